@@ -25,17 +25,59 @@ public class FloatingTextWidget : MControllerBehaviour<FloatingTextWidget.Model>
 
     public override void End(Action? onFinished) => _scale.Set(0, Timing.ShortEase, () => base.End(onFinished));
 
-    public readonly record struct Model(
-        string Text,
-        Color ColorFrom,
-        Color ColorTo,
-        Vector3 PositionFrom,
-        Vector3 PositionTo,
-        float PositionPow,
-        float ScaleFrom,
-        float ScaleTo,
-        float ScalePow,
-        float LerpTime,
-        Option<Action> OnFinished
-    ) : IFlowModel;
+    public readonly struct Model : IFlowModel
+    {
+        public Model(
+            string text,
+            Color colorFrom,
+            Color colorTo,
+            Vector3 positionFrom,
+            Vector3 positionTo,
+            float positionPow,
+            float scaleFrom,
+            float scaleTo,
+            float scalePow,
+            float lerpTime,
+            Option<Action> onFinished
+        )
+        {
+            (
+                Text,
+                ColorFrom,
+                ColorTo,
+                PositionFrom,
+                PositionTo,
+                PositionPow,
+                ScaleFrom,
+                ScaleTo,
+                ScalePow,
+                LerpTime,
+                OnFinished
+            ) = (
+                text,
+                colorFrom,
+                colorTo,
+                positionFrom,
+                positionTo,
+                positionPow,
+                scaleFrom,
+                scaleTo,
+                scalePow,
+                lerpTime,
+                onFinished
+            );
+        }
+
+        public string Text { get; }
+        public Color ColorFrom { get; }
+        public Color ColorTo { get; }
+        public Vector3 PositionFrom { get; }
+        public Vector3 PositionTo { get; }
+        public float PositionPow { get; }
+        public float ScaleFrom { get; }
+        public float ScaleTo { get; }
+        public float ScalePow { get; }
+        public float LerpTime { get; }
+        public Option<Action> OnFinished { get; }
+    }
 }

@@ -237,7 +237,7 @@ public sealed class ViewTransitorTests : IDisposable
             && ui.UiCamT == cams.Ui.TargetTransform
             && ui.ChildTref.Position == transitor.Transform.Position;
 
-        Transition transition = new("probe", new LinLerp(1), Quiet with { PlaySound = heard });
+        Transition transition = new("probe", new LinLerp(1), new TransitionConfig(Quiet.From, Quiet.To, heard));
         if (hides)
         {
             transitor.ShowWithoutTransition();

@@ -99,7 +99,7 @@ public sealed class MandalaIconTests : IDisposable
         var loan = _stage.Presentation.Assets.Pools.GetForUi(
             _stage.Presentation.Assets.Resources.Widgets.MandalaScreenIcon.Id,
             _stage.Presentation.Assets.World,
-            new MandalaIconWidget.Model(status, 180, CanMove: false),
+            new MandalaIconWidget.Model(status, 180, canMove: false),
             null
         );
         _host.Step();
@@ -109,7 +109,7 @@ public sealed class MandalaIconTests : IDisposable
         Assert.Equal(0.8f, icon.ScaleLerper.LerpValue, 3);
         // Set again, as a pooled icon is for its next status, it grows from nothing once more.
         icon.End();
-        icon.Set(new(status, 180, CanMove: false));
+        icon.Set(new(status, 180, canMove: false));
         Assert.Equal(0f, icon.ScaleLerper.LerpValue);
         _host.StepFor(1);
 

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Ui;
 
 /// <summary>One inspection: what is looked at, by whom, and which upgrades and store bundles concern it.</summary>
-public sealed class InspectItemContext(
+public class InspectItemContext(
     Option<ICharacter> viewerO,
     Option<ICharacter> ownerO,
     DateTime inspectStartTimeUtc,
@@ -33,16 +33,16 @@ public readonly record struct InspectItemSettings
     public InspectItemSettings(bool canDismiss, InspectQuantitySettings quantity, bool doCastBlock) =>
         (CanDismiss, Quantity, DoCastBlock) = (canDismiss, quantity, doCastBlock);
 
-    public bool CanDismiss { get; }
-    public InspectQuantitySettings Quantity { get; }
-    public bool DoCastBlock { get; }
+    public readonly bool CanDismiss;
+    public readonly InspectQuantitySettings Quantity;
+    public readonly bool DoCastBlock;
 
     public static readonly InspectItemSettings DismissableWithCastBlock = new(true, InspectQuantitySettings.Hide, true);
     public static readonly InspectItemSettings NoDismissNoCastBlock = new(false, InspectQuantitySettings.Hide, false);
 }
 
 /// <summary>How an inspect pop-up looks: with its own background panel or without.</summary>
-public sealed class InspectItemStyle(bool showBg)
+public class InspectItemStyle(bool showBg)
 {
     public static readonly InspectItemStyle Default = new(true);
     public static readonly InspectItemStyle NoBg = new(false);

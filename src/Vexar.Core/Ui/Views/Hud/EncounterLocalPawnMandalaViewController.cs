@@ -32,7 +32,7 @@ public class EncounterLocalPawnMandalaViewController : ViewController<EncounterL
     {
         base.Set(m);
         _screenFxProgressLerper.Set(0);
-        _mandala.Set(new(m.Subject, m.Subject.Mandala, ShowName: false, default, default));
+        _mandala.Set(new(m.Subject, m.Subject.Mandala, showName: false, default, default));
         _shown = this;
     }
 

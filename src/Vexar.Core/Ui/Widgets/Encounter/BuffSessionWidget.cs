@@ -4,7 +4,7 @@ namespace Vexar.Core.Ui;
 
 /// <summary>An active buff: its item in a rim that empties with time, and how long or for how many battles it will last.</summary>
 [UniversalEditorIcon(EditorIcon.UiWidget, false)]
-public sealed class BuffSessionWidget : MControllerBehaviour<BuffSessionWidget.Model>
+public class BuffSessionWidget : MControllerBehaviour<BuffSessionWidget.Model>
 {
     [ResolveStatic]
     private readonly IPools _pools = null!;
@@ -136,5 +136,15 @@ public sealed class BuffSessionWidget : MControllerBehaviour<BuffSessionWidget.M
         }
     }
 
-    public readonly record struct Model(BuffSession Subject, BuffItem Item, Action OnSelect) : IFlowModel;
+    public readonly struct Model : IFlowModel
+    {
+        public Model(BuffSession subject, BuffItem item, Action onSelect)
+        {
+            (Subject, Item, OnSelect) = (subject, item, onSelect);
+        }
+
+        public readonly BuffSession Subject;
+        public readonly BuffItem Item;
+        public readonly Action OnSelect;
+    }
 }

@@ -33,5 +33,16 @@ public class EncounterHitMarkerWidget : MControllerBehaviour<EncounterHitMarkerW
             _billboard.Face(rig.Position, Vector3.UnitY);
     }
 
-    public readonly record struct Model(HexStyle Style, float Duration, float Scale, Action OnFinished) : IFlowModel;
+    public readonly struct Model : IFlowModel
+    {
+        public Model(HexStyle style, float duration, float scale, Action onFinished)
+        {
+            (Style, Duration, Scale, OnFinished) = (style, duration, scale, onFinished);
+        }
+
+        public readonly HexStyle Style;
+        public readonly float Duration;
+        public readonly float Scale;
+        public readonly Action OnFinished;
+    }
 }

@@ -45,5 +45,13 @@ public class EncounterPortraitWidget : MControllerBehaviour<EncounterPortraitWid
         _cancels.Clear();
     }
 
-    public readonly record struct Model(IPawnChassis Subject) : IFlowModel;
+    public readonly struct Model : IFlowModel
+    {
+        public Model(IPawnChassis subject)
+        {
+            Subject = subject;
+        }
+
+        public readonly IPawnChassis Subject;
+    }
 }

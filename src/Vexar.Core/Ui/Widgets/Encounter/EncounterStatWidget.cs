@@ -26,5 +26,16 @@ public class EncounterStatWidget : MControllerBehaviour<EncounterStatWidget.Mode
     private void RefreshValue() =>
         _valueText.TextLerp.Set(M.Pawn.Stats.GetStat(M.Stat).HasValOut(out var stat) ? stat.GetValueString() : "none");
 
-    public readonly record struct Model(Sprite Icon, string TitleText, IPawnChassis Pawn, IStatKey Stat) : IFlowModel;
+    public readonly struct Model : IFlowModel
+    {
+        public Model(Sprite icon, string titleText, IPawnChassis pawn, IStatKey stat)
+        {
+            (Icon, TitleText, Pawn, Stat) = (icon, titleText, pawn, stat);
+        }
+
+        public readonly Sprite Icon;
+        public readonly string TitleText;
+        public readonly IPawnChassis Pawn;
+        public readonly IStatKey Stat;
+    }
 }

@@ -6,7 +6,7 @@ namespace Vexar.Core.Ui;
 /// it meets or leaves one, when another comes nearest, and when it is let go.
 /// </summary>
 [UniversalEditorIcon(EditorIcon.UiWidget, false)]
-public sealed class ItemDragWidget : MControllerBehaviour<ItemDragWidget.Model>
+public class ItemDragWidget : MControllerBehaviour<ItemDragWidget.Model>
 {
     public const float NormalScale = 1;
     public const float HoveredScale = 2.1f;

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Ui;
 
 /// <summary>A reward's icon that pops in once its delay has passed.</summary>
-public sealed class RewardIconDisplay : MControllerBehaviour<RewardIconDisplay.Model>
+public class RewardIconDisplay : MControllerBehaviour<RewardIconDisplay.Model>
 {
     internal Image _image = null!;
     internal TransformScaleLerper _scaleLerper = null!;
@@ -32,5 +32,14 @@ public sealed class RewardIconDisplay : MControllerBehaviour<RewardIconDisplay.M
         _scaleLerper.Set(0, 3, Timing.ShortEase);
     }
 
-    public readonly record struct Model(Sprite Icon, float Delay) : IFlowModel;
+    public readonly struct Model : IFlowModel
+    {
+        public Model(Sprite icon, float delay)
+        {
+            (Icon, Delay) = (icon, delay);
+        }
+
+        public readonly Sprite Icon;
+        public readonly float Delay;
+    }
 }

@@ -15,7 +15,7 @@ internal static class LocalGauges
         host.Step();
         var view = Scenes.FindAll<EncounterLocalPawnMandalaViewController>().Single(live => live.Id.HasVal);
         var block = new MandalaBlock();
-        view._mandala.Set(new(DummyPawnChassis.Dummy, block, ShowName: false, default, default));
+        view._mandala.Set(new(DummyPawnChassis.Dummy, block, showName: false, default, default));
         return (token, view, block);
     }
 }

@@ -178,7 +178,7 @@ public sealed class MandalaTests : IDisposable
         Assert.StartsWith("MandalaScreenWidget::OnRingAdded cannot handle mandala ring '", error);
         Assert.Contains("' of type '", error);
 
-        mandala.Set(new(DummyPawnChassis.Dummy, block, ShowName: false, default, default));
+        mandala.Set(new(DummyPawnChassis.Dummy, block, showName: false, default, default));
         _host.StepFor(0.5f);
         Assert.Equal((1, 1), (mandala.RingFabs.Count, mandala.Icons.Count));
         var live = Scenes
@@ -196,7 +196,7 @@ public sealed class MandalaTests : IDisposable
         var (_, view, block) = LocalGauges.Show(_stage, _host);
         var mandala = view._mandala;
         var pawn = Stub.Of<IPawnChassis>(("Anatomy", Stub.Of<IPawnAnatomy>(("MandalaSize", 1.5f))));
-        mandala.Set(new(pawn, block, ShowName: false, default, default));
+        mandala.Set(new(pawn, block, showName: false, default, default));
         Assert.Equal(Vector3.One, mandala.ScaleLerper.Value);
         block.Show();
         _host.StepFor(0.7f);
@@ -211,7 +211,7 @@ public sealed class MandalaTests : IDisposable
         mandala.End();
         var shown = new MandalaBlock();
         shown.Show();
-        mandala.Set(new(pawn, shown, ShowName: false, default, default));
+        mandala.Set(new(pawn, shown, showName: false, default, default));
         _host.StepFor(0.7f);
         Assert.Equal(Vector3.One, mandala.ScaleLerper.Value);
         Assert.Empty(_host.Errors);

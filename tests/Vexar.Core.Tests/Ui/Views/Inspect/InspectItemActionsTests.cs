@@ -432,19 +432,21 @@ public sealed class InspectItemActionsTests : InspectItemFixture
     }
 
     // A key, the settings, what a button hands its handler and what it answers are made whole by their constructors
-    // and only read after: a key's hash cannot part from its label.
+    // and only read after (the settings as fields, in order): a key's hash cannot part from its label.
     [Theory]
     [InlineData(typeof(InspectItemActionKey), "label", "Label Hash")]
     [InlineData(typeof(InspectItemSettings), "canDismiss quantity doCastBlock", "CanDismiss Quantity DoCastBlock")]
     [InlineData(typeof(InspectItemActionInvokeParams), "inspectStartTime quantity", "InspectStartTime Quantity")]
     [InlineData(typeof(InspectItemActionResult), "dismiss", "Dismiss")]
-    public void TheInspectValuesAreMadeByTheirConstructorsAndOnlyRead(Type type, string arguments, string properties)
+    public void TheInspectValuesAreMadeByTheirConstructorsAndOnlyRead(Type type, string arguments, string members)
     {
         var made = type.GetConstructors().Select(c => string.Join(" ", c.GetParameters().Select(p => p.Name)));
         Assert.Equal([arguments], made.Where(names => names != ""));
-        var members = type.GetProperties(BindingFlags.Public | BindingFlags.Instance);
-        Assert.Equal(properties, string.Join(" ", members.Select(p => p.Name)));
-        Assert.All(members, p => Assert.Null(p.SetMethod));
+        var properties = type.GetProperties(BindingFlags.Public | BindingFlags.Instance);
+        var fields = type.GetFields(BindingFlags.Public | BindingFlags.Instance);
+        Assert.Equal(members, string.Join(" ", properties.Select(p => p.Name).Concat(fields.Select(f => f.Name))));
+        Assert.All(properties, p => Assert.Null(p.SetMethod));
+        Assert.All(fields, f => Assert.True(f.IsInitOnly));
         Assert.Null(type.GetMethod("Deconstruct"));
     }
 

@@ -2,7 +2,7 @@ namespace Vexar.Core.Ui;
 
 /// <summary>An emblem that is an item's model: one that it is handed, or else one that it borrows from the pools.</summary>
 [UniversalEditorIcon(EditorIcon.UiWidgetEmblem, false)]
-public sealed class EmblemItemAnatomyWidget : EmblemWidget<EmblemItemAnatomyWidget.Model>
+public class EmblemItemAnatomyWidget : EmblemWidget<EmblemItemAnatomyWidget.Model>
 {
     [ResolveStatic]
     private readonly IPools _pools = null!;

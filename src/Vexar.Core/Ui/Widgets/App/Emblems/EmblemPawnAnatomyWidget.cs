@@ -50,7 +50,7 @@ public class EmblemPawnAnatomyWidget : EmblemWidget<EmblemPawnAnatomyWidget.Mode
         base.DisposeM();
     }
 
-    public readonly record struct Model : IFlowModel
+    public readonly struct Model : IFlowModel
     {
         public readonly IPawnAnatomy AnatomyFab;
         public readonly float Scale;

@@ -2,7 +2,7 @@ namespace Vexar.Core.Ui;
 
 /// <summary>A challenge rating as a row of the fewest marks, which pop in one at a time. It can only be raised.</summary>
 [UniversalEditorIcon(EditorIcon.UiWidget, false)]
-public sealed class ChallengeIndicatorWidget : MControllerBehaviour<ChallengeIndicatorWidget.Model>
+public class ChallengeIndicatorWidget : MControllerBehaviour<ChallengeIndicatorWidget.Model>
 {
     [ResolveStatic]
     private readonly IPools _pools = null!;
@@ -99,5 +99,13 @@ public sealed class ChallengeIndicatorWidget : MControllerBehaviour<ChallengeInd
         );
     }
 
-    public readonly record struct Model(int InitialChallenge) : IFlowModel;
+    public readonly struct Model : IFlowModel
+    {
+        public Model(int initialChallenge)
+        {
+            InitialChallenge = initialChallenge;
+        }
+
+        public readonly int InitialChallenge;
+    }
 }

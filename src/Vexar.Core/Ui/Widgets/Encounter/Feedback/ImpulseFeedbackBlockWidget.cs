@@ -2,7 +2,7 @@ namespace Vexar.Core.Ui;
 
 /// <summary>Follows a pawn and faces the camera, with one line for each kind of feedback.</summary>
 [UniversalEditorIcon(EditorIcon.UiWidget, false)]
-public sealed class ImpulseFeedbackBlockWidget : MControllerBehaviour<ImpulseFeedbackBlockWidget.Model>
+public class ImpulseFeedbackBlockWidget : MControllerBehaviour<ImpulseFeedbackBlockWidget.Model>
 {
     private const float NearDistance = 5;
     private const float FarDistance = 20;
@@ -156,5 +156,14 @@ public sealed class ImpulseFeedbackBlockWidget : MControllerBehaviour<ImpulseFee
     }
 
     /// <summary>Where the block floats, and what it shows at once.</summary>
-    public readonly record struct Model(ITref FollowTref, IImpulseFeedback[] InitialFeedback) : IFlowModel;
+    public readonly struct Model : IFlowModel
+    {
+        public Model(ITref followTref, IImpulseFeedback[] initialFeedback)
+        {
+            (FollowTref, InitialFeedback) = (followTref, initialFeedback);
+        }
+
+        public readonly ITref FollowTref;
+        public readonly IImpulseFeedback[] InitialFeedback;
+    }
 }

@@ -91,7 +91,7 @@ public abstract class ImpulseFeedbackContentWidget : MControllerBehaviour<Impuls
     }
 
     /// <summary>The feedback that opens the line, and the hash of its kind.</summary>
-    public readonly record struct Model : IFlowModel
+    public readonly struct Model : IFlowModel
     {
         public readonly int Id;
         public readonly ImpulseFeedbackKey Key;

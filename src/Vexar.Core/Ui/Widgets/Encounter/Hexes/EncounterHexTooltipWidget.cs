@@ -25,5 +25,13 @@ public class EncounterHexTooltipWidget : MControllerBehaviour<EncounterHexToolti
         _icon = _icon.Consume();
     }
 
-    public readonly record struct Model(AssetId<Sprite> Icon) : IFlowModel;
+    public readonly struct Model : IFlowModel
+    {
+        public Model(AssetId<Sprite> icon)
+        {
+            Icon = icon;
+        }
+
+        public readonly AssetId<Sprite> Icon;
+    }
 }

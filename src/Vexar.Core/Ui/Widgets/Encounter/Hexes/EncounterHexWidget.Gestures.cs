@@ -1,7 +1,7 @@
 namespace Vexar.Core.Ui;
 
 [UniversalEditorIcon(EditorIcon.UiWidgetHex, false)]
-public sealed partial class EncounterHexWidget
+public partial class EncounterHexWidget
 {
     /// <summary>A key let go sooner than this after the last click does nothing: the hex goes on priming.</summary>
     private const float ClickCooldown = 1;

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Ui;
 
 /// <summary>The button of one hex. It shows whether the hex can be cast and reports gestures, but never casts by itself.</summary>
-public sealed partial class EncounterHexWidget : MControllerBehaviour<EncounterHexWidget.Model>
+public partial class EncounterHexWidget : MControllerBehaviour<EncounterHexWidget.Model>
 {
     private const float CanCastScale = 1;
     private const float CannotCastScale = 0.74f;

@@ -116,5 +116,15 @@ public class MandalaIconWidget : MControllerBehaviour<MandalaIconWidget.Model>
             _smallIconImage.Sprite = _bigIconImage.Sprite = picture;
     }
 
-    public readonly record struct Model(MandalaIcon Subject, float Size, bool CanMove) : IFlowModel;
+    public readonly struct Model : IFlowModel
+    {
+        public Model(MandalaIcon subject, float size, bool canMove)
+        {
+            (Subject, Size, CanMove) = (subject, size, canMove);
+        }
+
+        public readonly MandalaIcon Subject;
+        public readonly float Size;
+        public readonly bool CanMove;
+    }
 }

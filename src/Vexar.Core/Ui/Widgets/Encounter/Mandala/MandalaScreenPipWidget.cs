@@ -164,10 +164,21 @@ public class MandalaScreenPipWidget : MControllerBehaviour<MandalaScreenPipWidge
         _iconImage.Redraw();
     }
 
-    public readonly record struct Model(
-        MandalaPip InitialPip,
-        bool InitialIsHighlighted,
-        float InitialFill,
-        float InitialLazyFill
-    ) : IFlowModel;
+    public readonly struct Model : IFlowModel
+    {
+        public Model(MandalaPip initialPip, bool initialIsHighlighted, float initialFill, float initialLazyFill)
+        {
+            (InitialPip, InitialIsHighlighted, InitialFill, InitialLazyFill) = (
+                initialPip,
+                initialIsHighlighted,
+                initialFill,
+                initialLazyFill
+            );
+        }
+
+        public readonly MandalaPip InitialPip;
+        public readonly bool InitialIsHighlighted;
+        public readonly float InitialFill;
+        public readonly float InitialLazyFill;
+    }
 }

@@ -2,7 +2,7 @@ namespace Vexar.Core.Ui;
 
 /// <summary>A pawn's mandala on the screen: a band for each ring and a dial for each icon, as its rules add and remove them.</summary>
 [UniversalEditorIcon(EditorIcon.UiWidgetMandala, false)]
-public sealed class MandalaScreenWidget : MControllerBehaviour<MandalaScreenWidget.Model>
+public class MandalaScreenWidget : MControllerBehaviour<MandalaScreenWidget.Model>
 {
     private const float IconSize = 180;
     private const float IconAreaStep = 200;
@@ -144,7 +144,7 @@ public sealed class MandalaScreenWidget : MControllerBehaviour<MandalaScreenWidg
             _pools.GetForScene(
                 _appResourceRepo.Widgets.MandalaScreenIcon.Id,
                 _iconRoot,
-                new MandalaIconWidget.Model(icon, IconSize, CanMove: false),
+                new MandalaIconWidget.Model(icon, IconSize, canMove: false),
                 null
             )
         );
@@ -174,11 +174,29 @@ public sealed class MandalaScreenWidget : MControllerBehaviour<MandalaScreenWidg
     /// <param name="ShowName">Carried for the view that shows the mandala; the widget does not read it.</param>
     /// <param name="InnerRadiusOverride">Carried for the view; the widget does not read it.</param>
     /// <param name="OuterRadiusOverride">Carried for the view; the widget does not read it.</param>
-    public readonly record struct Model(
-        IPawnChassis Pawn,
-        IMandala MandalaBlock,
-        bool ShowName,
-        Option<float> InnerRadiusOverride,
-        Option<float> OuterRadiusOverride
-    ) : IFlowModel;
+    public readonly struct Model : IFlowModel
+    {
+        public Model(
+            IPawnChassis pawn,
+            IMandala mandalaBlock,
+            bool showName,
+            Option<float> innerRadiusOverride,
+            Option<float> outerRadiusOverride
+        )
+        {
+            (Pawn, MandalaBlock, ShowName, InnerRadiusOverride, OuterRadiusOverride) = (
+                pawn,
+                mandalaBlock,
+                showName,
+                innerRadiusOverride,
+                outerRadiusOverride
+            );
+        }
+
+        public readonly IPawnChassis Pawn;
+        public readonly IMandala MandalaBlock;
+        public readonly bool ShowName;
+        public readonly Option<float> InnerRadiusOverride;
+        public readonly Option<float> OuterRadiusOverride;
+    }
 }

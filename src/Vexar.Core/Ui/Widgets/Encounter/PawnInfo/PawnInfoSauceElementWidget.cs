@@ -37,5 +37,15 @@ public class PawnInfoSauceElementWidget : MControllerBehaviour<PawnInfoSauceElem
         base.DisposeM();
     }
 
-    public readonly record struct Model(string Title, IReadable<string> Value, Option<Action> OnSelect) : IFlowModel;
+    public readonly struct Model : IFlowModel
+    {
+        public Model(string title, IReadable<string> value, Option<Action> onSelect)
+        {
+            (Title, Value, OnSelect) = (title, value, onSelect);
+        }
+
+        public readonly string Title;
+        public readonly IReadable<string> Value;
+        public readonly Option<Action> OnSelect;
+    }
 }

@@ -2,8 +2,7 @@ namespace Vexar.Core.Ui;
 
 /// <summary>A line within a group of stats: a title, and a value that stays up to date.</summary>
 [UniversalEditorIcon(EditorIcon.UiWidget, false)]
-public class PawnInfoStatCollectionElementWidget
-    : MControllerBehaviour<PawnInfoStatCollectionElementWidget.Model>
+public class PawnInfoStatCollectionElementWidget : MControllerBehaviour<PawnInfoStatCollectionElementWidget.Model>
 {
     internal UiTextLerper _titleText = null!;
     internal UiTextLerper _valueText = null!;
@@ -38,8 +37,15 @@ public class PawnInfoStatCollectionElementWidget
         base.DisposeM();
     }
 
-    public readonly record struct Model(string Title, IReadable<string> Value, Option<Action> OnSelect) : IFlowModel
+    public readonly struct Model : IFlowModel
     {
-        public override string ToString() => GetType().FullName!;
+        public Model(string title, IReadable<string> value, Option<Action> onSelect)
+        {
+            (Title, Value, OnSelect) = (title, value, onSelect);
+        }
+
+        public readonly string Title;
+        public readonly IReadable<string> Value;
+        public readonly Option<Action> OnSelect;
     }
 }

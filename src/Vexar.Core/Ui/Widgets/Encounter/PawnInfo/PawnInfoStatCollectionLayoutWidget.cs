@@ -2,7 +2,7 @@ namespace Vexar.Core.Ui;
 
 /// <summary>Two columns of stat groups. Each group goes into whichever is shorter.</summary>
 [UniversalEditorIcon(EditorIcon.UiWidget, false)]
-public sealed class PawnInfoStatCollectionLayoutWidget : MControllerBehaviour<PawnInfoStatCollectionLayoutWidget.Model>
+public class PawnInfoStatCollectionLayoutWidget : MControllerBehaviour<PawnInfoStatCollectionLayoutWidget.Model>
 {
     [ResolveStatic]
     private readonly IPools _pools = null!;
@@ -33,5 +33,13 @@ public sealed class PawnInfoStatCollectionLayoutWidget : MControllerBehaviour<Pa
         base.DisposeM();
     }
 
-    public readonly record struct Model(PawnInfoStatCollectionWidget.Model[] Groups) : IFlowModel;
+    public readonly struct Model : IFlowModel
+    {
+        public Model(PawnInfoStatCollectionWidget.Model[] groups)
+        {
+            Groups = groups;
+        }
+
+        public readonly PawnInfoStatCollectionWidget.Model[] Groups;
+    }
 }

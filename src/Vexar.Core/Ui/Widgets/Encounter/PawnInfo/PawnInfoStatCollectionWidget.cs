@@ -2,7 +2,7 @@ namespace Vexar.Core.Ui;
 
 /// <summary>A titled group of stats.</summary>
 [UniversalEditorIcon(EditorIcon.UiWidget, false)]
-public sealed class PawnInfoStatCollectionWidget : MControllerBehaviour<PawnInfoStatCollectionWidget.Model>
+public class PawnInfoStatCollectionWidget : MControllerBehaviour<PawnInfoStatCollectionWidget.Model>
 {
     [ResolveStatic]
     private readonly IPools _pools = null!;
@@ -46,14 +46,23 @@ public sealed class PawnInfoStatCollectionWidget : MControllerBehaviour<PawnInfo
         base.DisposeM();
     }
 
-    public readonly record struct Model(
-        string Title,
-        Option<Sprite> Icon,
-        HexStyle Style,
-        PawnInfoStatCollectionElementWidget.Model[] Elements,
-        Option<Action> OnSelect
-    ) : IFlowModel
+    public readonly struct Model : IFlowModel
     {
-        public override string ToString() => GetType().FullName!;
+        public Model(
+            string title,
+            Option<Sprite> icon,
+            HexStyle style,
+            PawnInfoStatCollectionElementWidget.Model[] elements,
+            Option<Action> onSelect
+        )
+        {
+            (Title, Icon, Style, Elements, OnSelect) = (title, icon, style, elements, onSelect);
+        }
+
+        public readonly string Title;
+        public readonly Option<Sprite> Icon;
+        public readonly HexStyle Style;
+        public readonly PawnInfoStatCollectionElementWidget.Model[] Elements;
+        public readonly Option<Action> OnSelect;
     }
 }

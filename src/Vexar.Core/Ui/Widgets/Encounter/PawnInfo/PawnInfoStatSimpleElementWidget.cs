@@ -39,13 +39,16 @@ public class PawnInfoStatSimpleElementWidget : MControllerBehaviour<PawnInfoStat
         base.DisposeM();
     }
 
-    public readonly record struct Model(
-        string Title,
-        IReadable<string> Value,
-        Option<Sprite> Icon,
-        Option<Action> OnSelect
-    ) : IFlowModel
+    public readonly struct Model : IFlowModel
     {
-        public override string ToString() => GetType().FullName!;
+        public Model(string title, IReadable<string> value, Option<Sprite> icon, Option<Action> onSelect)
+        {
+            (Title, Value, Icon, OnSelect) = (title, value, icon, onSelect);
+        }
+
+        public readonly string Title;
+        public readonly IReadable<string> Value;
+        public readonly Option<Sprite> Icon;
+        public readonly Option<Action> OnSelect;
     }
 }

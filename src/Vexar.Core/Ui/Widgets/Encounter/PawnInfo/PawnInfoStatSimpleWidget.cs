@@ -26,5 +26,13 @@ public class PawnInfoStatSimpleWidget : MControllerBehaviour<PawnInfoStatSimpleW
         _grid.CellSize = _grid.CellSize with { X = _newCellWidth };
     }
 
-    public readonly record struct Model(int ColumnCount) : IFlowModel;
+    public readonly struct Model : IFlowModel
+    {
+        public Model(int columnCount)
+        {
+            ColumnCount = columnCount;
+        }
+
+        public readonly int ColumnCount;
+    }
 }

@@ -28,11 +28,20 @@ public class ArEncounterTalkResponseWidget : MControllerBehaviour<ArEncounterTal
             M.OnSelected();
     }
 
-    public readonly record struct Model(PawnTalkScript.Response Subject, Action OnSelected) : IFlowModel;
+    public readonly struct Model : IFlowModel
+    {
+        public Model(PawnTalkScript.Response subject, Action onSelected)
+        {
+            (Subject, OnSelected) = (subject, onSelected);
+        }
+
+        public readonly PawnTalkScript.Response Subject;
+        public readonly Action OnSelected;
+    }
 }
 
 /// <summary>One answer that a pawn's talk offers, whose text is typed from nothing; a tap tells whoever set it.</summary>
-public sealed class ArEncounterTalkResponseDisplay : MControllerBehaviour<ArEncounterTalkResponseDisplay.Model>
+public class ArEncounterTalkResponseDisplay : MControllerBehaviour<ArEncounterTalkResponseDisplay.Model>
 {
     internal ICanLerp<string> _text = null!;
     internal Button _button = null!;
@@ -55,5 +64,14 @@ public sealed class ArEncounterTalkResponseDisplay : MControllerBehaviour<ArEnco
             M.OnSelected();
     }
 
-    public readonly record struct Model(PawnTalkScript.Response Subject, Action OnSelected) : IFlowModel;
+    public readonly struct Model : IFlowModel
+    {
+        public Model(PawnTalkScript.Response subject, Action onSelected)
+        {
+            (Subject, OnSelected) = (subject, onSelected);
+        }
+
+        public readonly PawnTalkScript.Response Subject;
+        public readonly Action OnSelected;
+    }
 }

@@ -2,7 +2,7 @@ namespace Vexar.Core.Ui;
 
 /// <summary>Stacks an enemy's thoughts over its head.</summary>
 [UniversalEditorIcon(EditorIcon.UiWidget, false)]
-public sealed class BaddyThoughtCollectionWidget : MControllerBehaviour<BaddyThoughtCollectionWidget.Model>
+public class BaddyThoughtCollectionWidget : MControllerBehaviour<BaddyThoughtCollectionWidget.Model>
 {
     [ResolveStatic]
     private readonly IPools _pools = null!;
@@ -283,5 +283,13 @@ public sealed class BaddyThoughtCollectionWidget : MControllerBehaviour<BaddyTho
     internal static float Lift(IPawnChassis owner) =>
         owner.ImpulseFeedback.ShownTop.HasValOut(out var top) ? MathF.Max(0, top + Clearance - Head(owner).Y) : 0;
 
-    public readonly record struct Model(Option<IPawnChassis> Owner) : IFlowModel;
+    public readonly struct Model : IFlowModel
+    {
+        public Model(Option<IPawnChassis> owner)
+        {
+            Owner = owner;
+        }
+
+        public readonly Option<IPawnChassis> Owner;
+    }
 }

@@ -55,5 +55,14 @@ public class BaddyThoughtWidget : MControllerBehaviour<BaddyThoughtWidget.Model>
         _heightLerper.Set(0, height, Timing.ShortEase);
     }
 
-    public readonly record struct Model(string Text, PawnThoughtStyle Style) : IFlowModel;
+    public readonly struct Model : IFlowModel
+    {
+        public Model(string text, PawnThoughtStyle style)
+        {
+            (Text, Style) = (text, style);
+        }
+
+        public readonly string Text;
+        public readonly PawnThoughtStyle Style;
+    }
 }

@@ -2,8 +2,7 @@ namespace Vexar.Core.Ui;
 
 /// <summary>What lies behind a row of tabs: a picture, and a blocker that keeps the world's items from showing through.</summary>
 [UniversalEditorIcon(EditorIcon.UiWidget, false)]
-public class PlayerCategorySelectorBackgroundWidget
-    : MControllerBehaviour<PlayerCategorySelectorBackgroundWidget.Model>
+public class PlayerCategorySelectorBackgroundWidget : MControllerBehaviour<PlayerCategorySelectorBackgroundWidget.Model>
 {
     internal SceneObject _imageGo = null!;
     internal SceneObject _depthBlockerGo = null!;

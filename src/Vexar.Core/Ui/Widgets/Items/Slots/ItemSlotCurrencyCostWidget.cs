@@ -2,7 +2,7 @@ namespace Vexar.Core.Ui;
 
 /// <summary>The price under a slot, as the currency's model and its amount.</summary>
 [UniversalEditorIcon(EditorIcon.UiWidgetSlot, false)]
-public sealed class ItemSlotCurrencyCostWidget : MControllerBehaviour<ItemSlotCurrencyCostWidget.Model>, IItemSlotWidget
+public class ItemSlotCurrencyCostWidget : MControllerBehaviour<ItemSlotCurrencyCostWidget.Model>, IItemSlotWidget
 {
     [ResolveStatic]
     private readonly IContentRepo _contentRepo = null!;
@@ -53,5 +53,13 @@ public sealed class ItemSlotCurrencyCostWidget : MControllerBehaviour<ItemSlotCu
         ClearCurrencyIds();
     }
 
-    public readonly record struct Model(ItemSlotWidget Parent) : IFlowModel;
+    public readonly struct Model : IFlowModel
+    {
+        public Model(ItemSlotWidget parent)
+        {
+            Parent = parent;
+        }
+
+        public readonly ItemSlotWidget Parent;
+    }
 }

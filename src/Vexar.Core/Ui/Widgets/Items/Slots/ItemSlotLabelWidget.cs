@@ -2,7 +2,7 @@ namespace Vexar.Core.Ui;
 
 /// <summary>The name under or over a slot: the context's own label, else the item's title.</summary>
 [UniversalEditorIcon(EditorIcon.UiWidgetSlot, false)]
-public sealed class ItemSlotLabelWidget : MControllerBehaviour<ItemSlotLabelWidget.Model>, IItemSlotWidget
+public class ItemSlotLabelWidget : MControllerBehaviour<ItemSlotLabelWidget.Model>, IItemSlotWidget
 {
     [ResolveStatic]
     private readonly ILocRepo _locRepo = null!;
@@ -29,5 +29,13 @@ public sealed class ItemSlotLabelWidget : MControllerBehaviour<ItemSlotLabelWidg
         _imageRect.SceneObject.SetActive(text.HasVal);
     }
 
-    public readonly record struct Model(ItemSlotWidget Parent) : IFlowModel;
+    public readonly struct Model : IFlowModel
+    {
+        public Model(ItemSlotWidget parent)
+        {
+            Parent = parent;
+        }
+
+        public readonly ItemSlotWidget Parent;
+    }
 }

@@ -40,5 +40,14 @@ public class ItemSlotQuantityForCraftWidget
         _quantityText.TextLerp.Set($"{Quantity}/{RequiredAmount}");
     }
 
-    public readonly record struct Model(int InitialRequiredAmount, int InitialQuantity) : IFlowModel;
+    public readonly struct Model : IFlowModel
+    {
+        public Model(int initialRequiredAmount, int initialQuantity)
+        {
+            (InitialRequiredAmount, InitialQuantity) = (initialRequiredAmount, initialQuantity);
+        }
+
+        public readonly int InitialRequiredAmount;
+        public readonly int InitialQuantity;
+    }
 }

@@ -32,5 +32,14 @@ public class ItemSlotQuantityWidget : MControllerBehaviour<ItemSlotQuantityWidge
         Quantity = 0;
     }
 
-    public readonly record struct Model(int InitialQuantity, ItemFrame Frame) : IFlowModel;
+    public readonly struct Model : IFlowModel
+    {
+        public Model(int initialQuantity, ItemFrame frame)
+        {
+            (InitialQuantity, Frame) = (initialQuantity, frame);
+        }
+
+        public readonly int InitialQuantity;
+        public readonly ItemFrame Frame;
+    }
 }

@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Vexar.Core.Ui;
 
 // What the slot shows for its contents, context and style.
-public sealed partial class ItemSlotWidget
+public partial class ItemSlotWidget
 {
     // The names that slots take after their items, made once for each item: a long list renames its slots as it scrolls.
     private static readonly Dictionary<string, string> NamesByItem = [];

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Ui;
 
 /// <summary>The square that shows an item anywhere in the interface: its model in a rim of its rarity, with the marks its style allows.</summary>
-public sealed partial class ItemSlotWidget : MControllerBehaviour<ItemSlotWidget.Model>
+public partial class ItemSlotWidget : MControllerBehaviour<ItemSlotWidget.Model>
 {
     public const float TimeForHold = 0.22f;
     public const float DiminishedScale = 0.5f;

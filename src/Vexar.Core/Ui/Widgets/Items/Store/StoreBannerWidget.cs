@@ -350,7 +350,7 @@ public class StoreBannerWidget
     }
 
     /// <summary>A banner template that a store may show, as the resource manifest lists it.</summary>
-    public sealed class AssetReference(string? key) : ComponentReference<StoreBannerWidget>(key)
+    public class AssetReference(string? key) : ComponentReference<StoreBannerWidget>(key)
     {
         public static implicit operator AssetReference(string key) => new(key);
     }

@@ -29,6 +29,15 @@ public class StoreItemWidget : MControllerBehaviour<StoreItemWidget.Model>
             M.OnInspectItem(M.Item);
     }
 
-    public readonly record struct Model(InventoryItem Item, int Quantity, Action<InventoryItem> OnInspectItem)
-        : IFlowModel;
+    public readonly struct Model : IFlowModel
+    {
+        public Model(InventoryItem item, int quantity, Action<InventoryItem> onInspectItem)
+        {
+            (Item, Quantity, OnInspectItem) = (item, quantity, onInspectItem);
+        }
+
+        public readonly InventoryItem Item;
+        public readonly int Quantity;
+        public readonly Action<InventoryItem> OnInspectItem;
+    }
 }

@@ -7,7 +7,7 @@ namespace Vexar.Core.Ui;
 /// pay it, the purchases left of its nearest limit, and a turning model of what it gives.
 /// </summary>
 [UniversalEditorIcon(EditorIcon.UiWidget, false)]
-public sealed class StoreRackCurrencyElementWidget : MControllerBehaviour<StoreRackCurrencyElementWidget.Model>
+public class StoreRackCurrencyElementWidget : MControllerBehaviour<StoreRackCurrencyElementWidget.Model>
 {
     [ResolveStatic]
     private readonly IAssetRepo _assetRepo = null!;

@@ -7,7 +7,7 @@ namespace Vexar.Core.Ui;
 /// pay it, the purchases left of its nearest limit, and a slot with what it mainly gives.
 /// </summary>
 [UniversalEditorIcon(EditorIcon.UiWidget, false)]
-public sealed class StoreRackItemElementWidget : MControllerBehaviour<StoreRackItemElementWidget.Model>
+public class StoreRackItemElementWidget : MControllerBehaviour<StoreRackItemElementWidget.Model>
 {
     [ResolveStatic]
     private readonly IItemSlotFactory _itemSlotFactory = null!;
