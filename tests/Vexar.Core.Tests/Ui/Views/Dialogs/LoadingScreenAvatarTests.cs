@@ -148,8 +148,11 @@ public sealed class LoadingScreenAvatarTests : IDisposable
     }
 
     // Only a body that is there as its fall begins flails; one the pool lends after that is dressed and falls as it is.
-    [Fact]
-    public void ABodyThatComesAfterItsFallHasBegunIsDressedButDoesNotFlail()
+    // One lent after the screen has closed is left as it comes, on its way back to its pool.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ABodyThatComesAfterItsFallHasBegunIsDressedButDoesNotFlail(bool isClosedFirst)
     {
         var (token, view) = Show();
         var pools = Resolve.Find<IPools>()!;
@@ -184,9 +187,12 @@ public sealed class LoadingScreenAvatarTests : IDisposable
         Assert.True(lent.Fab.HasValOut(out var body));
         Assert.False(body.PawnAnim.IsLoopingEmote);
 
+        body.Transform.LocalPosition = new(1, 2, 3);
+        if (isClosedFirst)
+            token.End();
         answer!(new(id, loan, body));
         Assert.False(body.PawnAnim.IsLoopingEmote);
-        Assert.Equal(Vector3.Zero, body.Transform.LocalPosition);
+        Assert.Equal(isClosedFirst ? new Vector3(1, 2, 3) : Vector3.Zero, body.Transform.LocalPosition);
         token.End();
         lent.Dispose();
     }
