@@ -36,7 +36,7 @@ public sealed class SettingsRowTests : IDisposable
         Assert.True(typeof(IHasVirtualContentHeight).IsAssignableFrom(typeof(SettingsSliderIntWidget)));
 
         var slider = Slider();
-        slider.Set(Model(new Bindable<int>(20), 0, 100, 10) with { StartExpanded = true });
+        slider.Set(Model(new Bindable<int>(20), 0, 100, 10));
         _host.Step();
         Assert.Equal(216, slider.GetVirtualContentHeight(null!, default));
         Assert.False(string.IsNullOrWhiteSpace(slider.Title));

@@ -123,7 +123,7 @@ public sealed class BackWidgetTests : IDisposable
         _back.Set(
             new(
                 goBack,
-                ShowBg: true,
+                showBg: true,
                 new Action(() => heard.Add("asked")).Some(),
                 new Action(() => heard.Add($"answered while busy: {_back.IsBusy}")).Some()
             )

@@ -19,7 +19,7 @@ public sealed class ZedozDialSlotTests : IDisposable
         var slot = loan.Fab.Val;
         var (moon, fire) = (Node(ZedozKabbalahNodeType.Moon), Node(ZedozKabbalahNodeType.Fire));
 
-        slot.Set(new(moon, InitialShowIcon: true, InitialShowBg: false));
+        slot.Set(new(moon, initialShowIcon: true, initialShowBg: false));
         Assert.Equal((1f, moon.LineColor.WithAlpha(0)), (slot._iconAlphaLerper.Value, slot._bgColorLerper.Value));
 
         // A new symbol on a hidden ground fades in alone.

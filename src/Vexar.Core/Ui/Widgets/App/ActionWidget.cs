@@ -2,7 +2,7 @@ namespace Vexar.Core.Ui;
 
 /// <summary>The standard action button. A press sends its owner a request, and further presses wait for the answer.</summary>
 [UniversalEditorIcon(EditorIcon.UiWidgetAction, false)]
-public sealed class ActionWidget : MControllerBehaviour<ActionWidget.Model>, IHasVirtualContentHeight
+public class ActionWidget : MControllerBehaviour<ActionWidget.Model>, IHasVirtualContentHeight
 {
     // Held as the interface the lerpers take: a panel that re-reads its state every frame sets these every frame.
     private static readonly ILerp WakeEase = Timing.NormalEase;
@@ -159,15 +159,35 @@ public sealed class ActionWidget : MControllerBehaviour<ActionWidget.Model>, IHa
         _bgExposureLerpers.SetAll(background, Timing.NearInstantEase, AnimProtocol.Do);
     }
 
-    public readonly record struct Model(
-        LocId Title,
-        Option<Sprite> Icon,
-        Color BgColor,
-        Color IsInteractableColor,
-        Color NotInteractableColor,
-        bool IsInitiallyInteractable,
-        Action<Request> OnSelect
-    ) : IFlowModel;
+    public readonly struct Model : IFlowModel
+    {
+        public readonly LocId Title;
+        public readonly Option<Sprite> Icon;
+        public readonly Color BgColor;
+        public readonly Color IsInteractableColor;
+        public readonly Color NotInteractableColor;
+        public readonly bool IsInitiallyInteractable;
+        public readonly Action<Request> OnSelect;
+
+        public Model(
+            LocId title,
+            Option<Sprite> icon,
+            Color bgColor,
+            Color isInteractableColor,
+            Color notInteractableColor,
+            bool isInitiallyInteractable,
+            Action<Request> onSelect
+        )
+        {
+            Title = title;
+            Icon = icon;
+            BgColor = bgColor;
+            IsInteractableColor = isInteractableColor;
+            NotInteractableColor = notInteractableColor;
+            IsInitiallyInteractable = isInitiallyInteractable;
+            OnSelect = onSelect;
+        }
+    }
 
     /// <summary>An action as a row of a long list, as tall as the template's layout asks.</summary>
     public class Virtual(IAssetPool pool, AssetId<ActionWidget> asset, string label, Model m)

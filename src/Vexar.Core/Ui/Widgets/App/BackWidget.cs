@@ -307,13 +307,26 @@ public class BackWidget : MControllerBehaviour<BackWidget.Model>
     private void Sparkle(AppMono<ImpulseFx> effect, HexStyle style) =>
         _fxFactory.DoUi(effect.Id, new ImpulseFx.Model(new StaticTref(_t), style));
 
-    public readonly record struct Model(
-        UiGoBack InitialGoBack,
-        bool ShowBg,
-        Option<Action> OnBackRequestStart,
-        Option<Action> OnBackRequestResponse
-    ) : IFlowModel
+    public readonly struct Model : IFlowModel
     {
+        public readonly UiGoBack InitialGoBack;
+        public readonly bool ShowBg;
+        public readonly Option<Action> OnBackRequestStart;
+        public readonly Option<Action> OnBackRequestResponse;
+
+        public Model(
+            UiGoBack initialGoBack,
+            bool showBg,
+            Option<Action> onBackRequestStart,
+            Option<Action> onBackRequestResponse
+        )
+        {
+            InitialGoBack = initialGoBack;
+            ShowBg = showBg;
+            OnBackRequestStart = onBackRequestStart;
+            OnBackRequestResponse = onBackRequestResponse;
+        }
+
         /// <summary>A button whose owner need not hear when it asks or is answered.</summary>
         public Model(UiGoBack InitialGoBack, bool ShowBg)
             : this(InitialGoBack, ShowBg, default, default) { }

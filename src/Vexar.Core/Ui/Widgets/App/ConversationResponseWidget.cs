@@ -73,13 +73,33 @@ public class ConversationResponseWidget : MControllerBehaviour<ConversationRespo
         base.DisposeM();
     }
 
-    public readonly record struct Model(
-        string Message,
-        Option<IAssetRef<Sprite>> Icon,
-        bool CanSelect,
-        bool ShowAllPrereq,
-        IRespondConversationPrereq[] Prerequisites,
-        RespondConversationPrereqEval[] Results,
-        Action OnSelected
-    ) : IFlowModel;
+    public readonly struct Model : IFlowModel
+    {
+        public readonly string Message;
+        public readonly Option<IAssetRef<Sprite>> Icon;
+        public readonly bool CanSelect;
+        public readonly bool ShowAllPrereq;
+        public readonly IRespondConversationPrereq[] Prerequisites;
+        public readonly RespondConversationPrereqEval[] Results;
+        public readonly Action OnSelected;
+
+        public Model(
+            string message,
+            Option<IAssetRef<Sprite>> icon,
+            bool canSelect,
+            bool showAllPrereq,
+            IRespondConversationPrereq[] prerequisites,
+            RespondConversationPrereqEval[] results,
+            Action onSelected
+        )
+        {
+            Message = message;
+            Icon = icon;
+            CanSelect = canSelect;
+            ShowAllPrereq = showAllPrereq;
+            Prerequisites = prerequisites;
+            Results = results;
+            OnSelected = onSelected;
+        }
+    }
 }

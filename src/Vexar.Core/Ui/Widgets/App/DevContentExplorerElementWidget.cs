@@ -28,5 +28,17 @@ public class DevContentExplorerElementWidget : MControllerBehaviour<DevContentEx
         });
     }
 
-    public readonly record struct Model(string TitleText, string ValueText, Option<Action> OnSelect) : IFlowModel;
+    public readonly struct Model : IFlowModel
+    {
+        public readonly string TitleText;
+        public readonly string ValueText;
+        public readonly Option<Action> OnSelect;
+
+        public Model(string titleText, string valueText, Option<Action> onSelect)
+        {
+            TitleText = titleText;
+            ValueText = valueText;
+            OnSelect = onSelect;
+        }
+    }
 }

@@ -54,11 +54,21 @@ public class PlayerNavigationOptionWidget : MControllerBehaviour<PlayerNavigatio
         _cancels.Clear();
     }
 
-    public readonly record struct Model(
-        Bindable<string> Label,
-        Sprite? Icon,
-        Color SelectedColor,
-        Color DeselectedColor,
-        Action OnSelect
-    ) : IFlowModel;
+    public readonly struct Model : IFlowModel
+    {
+        public readonly Bindable<string> Label;
+        public readonly Sprite? Icon;
+        public readonly Color SelectedColor;
+        public readonly Color DeselectedColor;
+        public readonly Action OnSelect;
+
+        public Model(Bindable<string> label, Sprite? icon, Color selectedColor, Color deselectedColor, Action onSelect)
+        {
+            Label = label;
+            Icon = icon;
+            SelectedColor = selectedColor;
+            DeselectedColor = deselectedColor;
+            OnSelect = onSelect;
+        }
+    }
 }

@@ -64,6 +64,19 @@ public class PopUpCheckOptionWidget : MControllerBehaviour<PopUpCheckOptionWidge
         _text.ColorLerp.Set(State ? Palette.HappyGreen : Palette.ScaryRed, Timing.NearInstantEase.Some<ILerp>(), p);
     }
 
-    public readonly record struct Model(Option<Sprite> Icon, string Message, bool InitialState, Action<bool> OnToggled)
-        : IFlowModel;
+    public readonly struct Model : IFlowModel
+    {
+        public readonly Option<Sprite> Icon;
+        public readonly string Message;
+        public readonly bool InitialState;
+        public readonly Action<bool> OnToggled;
+
+        public Model(Option<Sprite> icon, string message, bool initialState, Action<bool> onToggled)
+        {
+            Icon = icon;
+            Message = message;
+            InitialState = initialState;
+            OnToggled = onToggled;
+        }
+    }
 }

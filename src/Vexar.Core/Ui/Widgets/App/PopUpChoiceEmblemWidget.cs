@@ -56,10 +56,24 @@ public class PopUpChoiceEmblemWidget : MControllerBehaviour<PopUpChoiceEmblemWid
         M.OnSelected();
     }
 
-    public readonly record struct Model(
-        IAssetPoolResult<IEmblemWidget> Emblem,
-        string Message,
-        bool IsInitiallySelected,
-        Action OnSelected
-    ) : IFlowModel;
+    public readonly struct Model : IFlowModel
+    {
+        public readonly IAssetPoolResult<IEmblemWidget> Emblem;
+        public readonly string Message;
+        public readonly bool IsInitiallySelected;
+        public readonly Action OnSelected;
+
+        public Model(
+            IAssetPoolResult<IEmblemWidget> emblem,
+            string message,
+            bool isInitiallySelected,
+            Action onSelected
+        )
+        {
+            Emblem = emblem;
+            Message = message;
+            IsInitiallySelected = isInitiallySelected;
+            OnSelected = onSelected;
+        }
+    }
 }

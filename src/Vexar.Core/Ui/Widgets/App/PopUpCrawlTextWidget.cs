@@ -37,5 +37,15 @@ public class PopUpCrawlTextWidget : MControllerBehaviour<PopUpCrawlTextWidget.Mo
         M.OnTextFinished();
     }
 
-    public readonly record struct Model(string Text, Action OnTextFinished) : IFlowModel;
+    public readonly struct Model : IFlowModel
+    {
+        public readonly string Text;
+        public readonly Action OnTextFinished;
+
+        public Model(string text, Action onTextFinished)
+        {
+            Text = text;
+            OnTextFinished = onTextFinished;
+        }
+    }
 }

@@ -218,13 +218,33 @@ public class PopUpEyeNavigationHubOptionWidget : MControllerBehaviour<PopUpEyeNa
     }
 
     /// <summary>The option's look, where it rests, what lights it, and what a press does.</summary>
-    public readonly record struct Model(
-        string Title,
-        Sprite Icon,
-        UiTransform RootTarget,
-        IReadable<bool> IsHighlighted,
-        Option<INavNode> Node,
-        ITref LineToTref,
-        Action OnSelect
-    ) : IFlowModel;
+    public readonly struct Model : IFlowModel
+    {
+        public readonly string Title;
+        public readonly Sprite Icon;
+        public readonly UiTransform RootTarget;
+        public readonly IReadable<bool> IsHighlighted;
+        public readonly Option<INavNode> Node;
+        public readonly ITref LineToTref;
+        public readonly Action OnSelect;
+
+        public Model(
+            string title,
+            Sprite icon,
+            UiTransform rootTarget,
+            IReadable<bool> isHighlighted,
+            Option<INavNode> node,
+            ITref lineToTref,
+            Action onSelect
+        )
+        {
+            Title = title;
+            Icon = icon;
+            RootTarget = rootTarget;
+            IsHighlighted = isHighlighted;
+            Node = node;
+            LineToTref = lineToTref;
+            OnSelect = onSelect;
+        }
+    }
 }

@@ -10,5 +10,5 @@ public class VirtualContentSpacerWidget : MControllerBehaviour<VirtualContentSpa
     public UiTransform Rect => _rect;
     public LayoutSize LayoutElement => _layoutElement;
 
-    public readonly record struct Model : IFlowModel;
+    public readonly struct Model : IFlowModel;
 }

@@ -768,23 +768,33 @@ public sealed class ConversationViewTests : IDisposable
         foreach (
             var bare in new[]
             {
-                model with
-                {
-                    Prerequisites = [],
-                    Results = [],
-                    CanSelect = false,
-                },
-                model with
-                {
-                    Prerequisites = [new Prereq(true, false)],
-                    Results = [RespondConversationPrereqEval.GetPass(" ".Some())],
-                },
-                model with
-                {
-                    ShowAllPrereq = true,
-                    Prerequisites = [new Prereq(true, false, "unjudged")],
-                    Results = [],
-                },
+                new ConversationResponseWidget.Model(
+                    model.Message,
+                    model.Icon,
+                    false,
+                    model.ShowAllPrereq,
+                    [],
+                    [],
+                    model.OnSelected
+                ),
+                new ConversationResponseWidget.Model(
+                    model.Message,
+                    model.Icon,
+                    model.CanSelect,
+                    model.ShowAllPrereq,
+                    [new Prereq(true, false)],
+                    [RespondConversationPrereqEval.GetPass(" ".Some())],
+                    model.OnSelected
+                ),
+                new ConversationResponseWidget.Model(
+                    model.Message,
+                    model.Icon,
+                    model.CanSelect,
+                    true,
+                    [new Prereq(true, false, "unjudged")],
+                    [],
+                    model.OnSelected
+                ),
             }
         )
         {

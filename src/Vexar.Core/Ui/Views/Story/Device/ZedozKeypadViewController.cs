@@ -144,7 +144,7 @@ public partial class ZedozKeypadViewController : ViewController<ZedozKeypadViewC
             _dialFabs.Add(loan);
             loan.RegisterValidChange(slot =>
             {
-                slot.Set(new(AppKabbalahNode.Empty, InitialShowIcon: false, InitialShowBg: false));
+                slot.Set(new(AppKabbalahNode.Empty, initialShowIcon: false, initialShowBg: false));
                 slot.SetBgVisible(true, AnimProtocol.Do);
             });
         }

@@ -34,12 +34,30 @@ public class AscensionTreeEdgeWidget : MControllerBehaviour<AscensionTreeEdgeWid
             ? (built.Definition.Style.Color, isExplored ? _exploredWidth : _unexploredWidth)
             : (NoVertexColor, _unexploredWidth);
 
-    public readonly record struct Model(
-        Option<BuiltAscensionVertex> AVertex,
-        ITref ATref,
-        bool IsAExplored,
-        Option<BuiltAscensionVertex> BVertex,
-        ITref BTref,
-        bool IsBExplored
-    ) : IFlowModel;
+    public readonly struct Model : IFlowModel
+    {
+        public readonly Option<BuiltAscensionVertex> AVertex;
+        public readonly ITref ATref;
+        public readonly bool IsAExplored;
+        public readonly Option<BuiltAscensionVertex> BVertex;
+        public readonly ITref BTref;
+        public readonly bool IsBExplored;
+
+        public Model(
+            Option<BuiltAscensionVertex> aVertex,
+            ITref aTref,
+            bool isAExplored,
+            Option<BuiltAscensionVertex> bVertex,
+            ITref bTref,
+            bool isBExplored
+        )
+        {
+            AVertex = aVertex;
+            ATref = aTref;
+            IsAExplored = isAExplored;
+            BVertex = bVertex;
+            BTref = bTref;
+            IsBExplored = isBExplored;
+        }
+    }
 }

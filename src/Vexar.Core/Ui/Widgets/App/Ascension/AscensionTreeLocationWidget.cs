@@ -186,12 +186,30 @@ public class AscensionTreeLocationWidget : MControllerBehaviour<AscensionTreeLoc
         return false;
     }
 
-    public readonly record struct Model(
-        ICharacter Owner,
-        ICharacter Viewer,
-        AscensionPos AscPos,
-        Option<BuiltAscensionLocation> Location,
-        float RectSize,
-        Action<AscensionTreeVertexWidget> OnVertexSelect
-    ) : IFlowModel;
+    public readonly struct Model : IFlowModel
+    {
+        public readonly ICharacter Owner;
+        public readonly ICharacter Viewer;
+        public readonly AscensionPos AscPos;
+        public readonly Option<BuiltAscensionLocation> Location;
+        public readonly float RectSize;
+        public readonly Action<AscensionTreeVertexWidget> OnVertexSelect;
+
+        public Model(
+            ICharacter owner,
+            ICharacter viewer,
+            AscensionPos ascPos,
+            Option<BuiltAscensionLocation> location,
+            float rectSize,
+            Action<AscensionTreeVertexWidget> onVertexSelect
+        )
+        {
+            Owner = owner;
+            Viewer = viewer;
+            AscPos = ascPos;
+            Location = location;
+            RectSize = rectSize;
+            OnVertexSelect = onVertexSelect;
+        }
+    }
 }

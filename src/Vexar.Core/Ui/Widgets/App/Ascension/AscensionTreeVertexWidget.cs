@@ -148,11 +148,27 @@ public class AscensionTreeVertexWidget : MControllerBehaviour<AscensionTreeVerte
         return HasM && M.Vertex.HasValOut(out vertex) && vertex.Id == id;
     }
 
-    public readonly record struct Model(
-        ICharacter Owner,
-        ICharacter Viewer,
-        Option<BuiltAscensionVertex> Vertex,
-        float Scale,
-        Action OnSelect
-    ) : IFlowModel;
+    public readonly struct Model : IFlowModel
+    {
+        public readonly ICharacter Owner;
+        public readonly ICharacter Viewer;
+        public readonly Option<BuiltAscensionVertex> Vertex;
+        public readonly float Scale;
+        public readonly Action OnSelect;
+
+        public Model(
+            ICharacter owner,
+            ICharacter viewer,
+            Option<BuiltAscensionVertex> vertex,
+            float scale,
+            Action onSelect
+        )
+        {
+            Owner = owner;
+            Viewer = viewer;
+            Vertex = vertex;
+            Scale = scale;
+            OnSelect = onSelect;
+        }
+    }
 }

@@ -125,5 +125,17 @@ public class PopUpItemCelebrationSpokeWidget : MControllerBehaviour<PopUpItemCel
         _itemRootLerper.Follow(new TransformTref(target), lerp, onFinished.ValOr(null), AnimProtocol.Do);
     }
 
-    public readonly record struct Model(Id<InventoryItem> ItemId, float Scale, float MaxSpeed) : IFlowModel;
+    public readonly struct Model : IFlowModel
+    {
+        public readonly Id<InventoryItem> ItemId;
+        public readonly float Scale;
+        public readonly float MaxSpeed;
+
+        public Model(Id<InventoryItem> itemId, float scale, float maxSpeed)
+        {
+            ItemId = itemId;
+            Scale = scale;
+            MaxSpeed = maxSpeed;
+        }
+    }
 }

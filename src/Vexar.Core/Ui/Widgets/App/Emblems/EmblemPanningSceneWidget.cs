@@ -69,5 +69,17 @@ public class EmblemPanningSceneWidget : EmblemWidget<EmblemPanningSceneWidget.Mo
             _currentSin * new Vector2(padded.X - size.X - margins, margins - padded.Y + size.Y);
     }
 
-    public readonly record struct Model(float Padding, float InitialPanProgress, float PanFrequency) : IFlowModel;
+    public readonly struct Model : IFlowModel
+    {
+        public readonly float Padding;
+        public readonly float InitialPanProgress;
+        public readonly float PanFrequency;
+
+        public Model(float padding, float initialPanProgress, float panFrequency)
+        {
+            Padding = padding;
+            InitialPanProgress = initialPanProgress;
+            PanFrequency = panFrequency;
+        }
+    }
 }

@@ -21,5 +21,15 @@ public class EmblemSpriteWidget : EmblemWidget<EmblemSpriteWidget.Model>
         base.DisposeM();
     }
 
-    public readonly record struct Model(IAssetRef<Sprite> Sprite, Color Color) : IFlowModel;
+    public readonly struct Model : IFlowModel
+    {
+        public readonly IAssetRef<Sprite> Sprite;
+        public readonly Color Color;
+
+        public Model(IAssetRef<Sprite> sprite, Color color)
+        {
+            Sprite = sprite;
+            Color = color;
+        }
+    }
 }

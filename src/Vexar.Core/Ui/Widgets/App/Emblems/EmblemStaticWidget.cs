@@ -4,5 +4,5 @@ namespace Vexar.Core.Ui;
 [UniversalEditorIcon(EditorIcon.UiWidgetEmblem, false)]
 public class EmblemStaticWidget : EmblemWidget<EmblemStaticWidget.Model>
 {
-    public readonly record struct Model : IFlowModel;
+    public readonly struct Model : IFlowModel;
 }

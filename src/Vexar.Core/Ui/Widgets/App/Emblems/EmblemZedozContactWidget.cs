@@ -21,5 +21,15 @@ public class EmblemZedozContactWidget : EmblemWidget<EmblemZedozContactWidget.Mo
         base.DisposeM();
     }
 
-    public readonly record struct Model(IAssetRef<Texture> Texture, Color Color) : IFlowModel;
+    public readonly struct Model : IFlowModel
+    {
+        public readonly IAssetRef<Texture> Texture;
+        public readonly Color Color;
+
+        public Model(IAssetRef<Texture> texture, Color color)
+        {
+            Texture = texture;
+            Color = color;
+        }
+    }
 }

@@ -10,13 +10,20 @@ public class PlayerMannequinStatWidget : MControllerBehaviour<PlayerMannequinSta
     internal IUiTextLerper _valueText = null!;
     internal Image _bgImage = null!;
 
-    public readonly record struct Model(Option<Sprite> Icon, Color BgColor, string TitleText, string ValueText)
-        : IFlowModel
+    public readonly struct Model : IFlowModel
     {
-        public readonly Option<Sprite> Icon = Icon;
-        public readonly Color BgColor = BgColor;
-        public readonly string TitleText = TitleText;
-        public readonly string ValueText = ValueText;
+        public readonly Option<Sprite> Icon;
+        public readonly Color BgColor;
+        public readonly string TitleText;
+        public readonly string ValueText;
+
+        public Model(Option<Sprite> icon, Color bgColor, string titleText, string valueText)
+        {
+            Icon = icon;
+            BgColor = bgColor;
+            TitleText = titleText;
+            ValueText = valueText;
+        }
     }
 
     public override void Set(Model m)

@@ -10,17 +10,20 @@ public class PlayerMannequinXpBarWidget : MControllerBehaviour<PlayerMannequinXp
     internal IUiTextLerper _xpText = null!;
     internal ICanLerp<float> _progressLerper = null!;
 
-    public readonly record struct Model(
-        int Level,
-        float CurrentXp,
-        float NextLevelXpRequirement,
-        float XpProgressToNextLevel
-    ) : IFlowModel
+    public readonly struct Model : IFlowModel
     {
-        public readonly int Level = Level;
-        public readonly float CurrentXp = CurrentXp;
-        public readonly float NextLevelXpRequirement = NextLevelXpRequirement;
-        public readonly float XpProgressToNextLevel = XpProgressToNextLevel;
+        public readonly int Level;
+        public readonly float CurrentXp;
+        public readonly float NextLevelXpRequirement;
+        public readonly float XpProgressToNextLevel;
+
+        public Model(int level, float currentXp, float nextLevelXpRequirement, float xpProgressToNextLevel)
+        {
+            Level = level;
+            CurrentXp = currentXp;
+            NextLevelXpRequirement = nextLevelXpRequirement;
+            XpProgressToNextLevel = xpProgressToNextLevel;
+        }
     }
 
     public override void Set(Model m)

@@ -24,5 +24,13 @@ public class PlayerContentPageIndicatorWidget : MControllerBehaviour<PlayerConte
             M.OnSelect();
     }
 
-    public readonly record struct Model(Action OnSelect) : IFlowModel;
+    public readonly struct Model : IFlowModel
+    {
+        public readonly Action OnSelect;
+
+        public Model(Action onSelect)
+        {
+            OnSelect = onSelect;
+        }
+    }
 }

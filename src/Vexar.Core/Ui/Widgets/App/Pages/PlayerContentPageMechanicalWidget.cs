@@ -38,5 +38,15 @@ public class PlayerContentPageMechanicalWidget : MControllerBehaviour<PlayerCont
         _rect.Size = new(m.Width, height);
     }
 
-    public readonly record struct Model(IAnnotatedLoc[] Notes, float Width) : IFlowModel;
+    public readonly struct Model : IFlowModel
+    {
+        public readonly IAnnotatedLoc[] Notes;
+        public readonly float Width;
+
+        public Model(IAnnotatedLoc[] notes, float width)
+        {
+            Notes = notes;
+            Width = width;
+        }
+    }
 }

@@ -24,5 +24,15 @@ public class PlayerContentPageNarrativeWidget : MControllerBehaviour<PlayerConte
         _rect.Size = new(m.Width, height);
     }
 
-    public readonly record struct Model(string Text, float Width) : IFlowModel;
+    public readonly struct Model : IFlowModel
+    {
+        public readonly string Text;
+        public readonly float Width;
+
+        public Model(string text, float width)
+        {
+            Text = text;
+            Width = width;
+        }
+    }
 }

@@ -28,7 +28,19 @@ public class PlayerCharacterRecordWidget
         _valueText.TextLerp.Set(m.Value);
     }
 
-    public readonly record struct Model(CharacterRecord Subject, string Text, string Value) : IFlowModel;
+    public readonly struct Model : IFlowModel
+    {
+        public readonly CharacterRecord Subject;
+        public readonly string Text;
+        public readonly string Value;
+
+        public Model(CharacterRecord subject, string text, string value)
+        {
+            Subject = subject;
+            Text = text;
+            Value = value;
+        }
+    }
 
     public class Virtual(IAssetPool pool, AssetId<PlayerCharacterRecordWidget> asset, string label, Model m)
         : VirtualContentElement<PlayerCharacterRecordWidget, Model>(pool, asset, label, m);

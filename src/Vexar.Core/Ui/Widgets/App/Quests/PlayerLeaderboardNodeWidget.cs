@@ -42,7 +42,7 @@ public class PlayerLeaderboardNodeWidget
     }
 
     /// <summary>An entry, its title and value, and what a press does; the row can be selected only when given that.</summary>
-    public readonly record struct Model : IFlowModel
+    public readonly struct Model : IFlowModel
     {
         public Model(LeaderboardNodeModel subject, string text, string value, Option<Action> onSelect = default)
         {

@@ -4,7 +4,7 @@ namespace Vexar.Core.Ui;
 
 /// <summary>An achievement the character has won, with its icon and the day it was won. A press shows it again.</summary>
 [UniversalEditorIcon(EditorIcon.UiWidget, false)]
-public sealed class PlayerQuestAchievementCompletedWidget
+public class PlayerQuestAchievementCompletedWidget
     : MControllerBehaviour<PlayerQuestAchievementCompletedWidget.Model>,
         IHasVirtualContentHeight
 {
@@ -91,12 +91,21 @@ public sealed class PlayerQuestAchievementCompletedWidget
         base.DisposeM();
     }
 
-    public readonly record struct Model(
-        QuestModel Quest,
-        Option<DateTime> CompletionTime,
-        bool AllowInspect,
-        Action<Request> OnSelect
-    ) : IFlowModel;
+    public readonly struct Model : IFlowModel
+    {
+        public readonly QuestModel Quest;
+        public readonly Option<DateTime> CompletionTime;
+        public readonly bool AllowInspect;
+        public readonly Action<Request> OnSelect;
+
+        public Model(QuestModel quest, Option<DateTime> completionTime, bool allowInspect, Action<Request> onSelect)
+        {
+            Quest = quest;
+            CompletionTime = completionTime;
+            AllowInspect = allowInspect;
+            OnSelect = onSelect;
+        }
+    }
 
     public class Virtual(IAssetPool pool, AssetId<PlayerQuestAchievementCompletedWidget> asset, string label, Model m)
         : VirtualContentElement<PlayerQuestAchievementCompletedWidget, Model>(pool, asset, label, m);

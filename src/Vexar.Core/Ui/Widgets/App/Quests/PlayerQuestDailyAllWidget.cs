@@ -7,9 +7,7 @@ namespace Vexar.Core.Ui;
 /// its reward, the time until the dailies change, and a claim button once it is done. It follows the quest log.
 /// </summary>
 [UniversalEditorIcon(EditorIcon.UiWidget, false)]
-public sealed class PlayerQuestDailyAllWidget
-    : MControllerBehaviour<PlayerQuestDailyAllWidget.Model>,
-        IHasVirtualContentHeight
+public class PlayerQuestDailyAllWidget : MControllerBehaviour<PlayerQuestDailyAllWidget.Model>, IHasVirtualContentHeight
 {
     internal const string ClaimKey = "quests/claim";
 
@@ -238,14 +236,32 @@ public sealed class PlayerQuestDailyAllWidget
         Always = 2,
     }
 
-    public readonly record struct Model(
-        ICharacter Owner,
-        QuestInstanceAndModel Quest,
-        Option<DateTime> ExpireTime,
-        IBindable<bool> CanClaim,
-        CanSelect CanSelect,
-        Action<PlayerQuestDailyAllWidget, Request> OnSelect
-    ) : IFlowModel;
+    public readonly struct Model : IFlowModel
+    {
+        public readonly ICharacter Owner;
+        public readonly QuestInstanceAndModel Quest;
+        public readonly Option<DateTime> ExpireTime;
+        public readonly IBindable<bool> CanClaim;
+        public readonly CanSelect CanSelect;
+        public readonly Action<PlayerQuestDailyAllWidget, Request> OnSelect;
+
+        public Model(
+            ICharacter owner,
+            QuestInstanceAndModel quest,
+            Option<DateTime> expireTime,
+            IBindable<bool> canClaim,
+            CanSelect canSelect,
+            Action<PlayerQuestDailyAllWidget, Request> onSelect
+        )
+        {
+            Owner = owner;
+            Quest = quest;
+            ExpireTime = expireTime;
+            CanClaim = canClaim;
+            CanSelect = canSelect;
+            OnSelect = onSelect;
+        }
+    }
 
     public class Virtual(IAssetPool pool, AssetId<PlayerQuestDailyAllWidget> asset, string label, Model m)
         : VirtualContentElement<PlayerQuestDailyAllWidget, Model>(pool, asset, label, m);

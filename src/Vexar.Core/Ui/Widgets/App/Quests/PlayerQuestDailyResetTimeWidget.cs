@@ -41,7 +41,7 @@ public class PlayerQuestDailyResetTimeWidget
         Always = 2,
     }
 
-    public readonly record struct Model : IFlowModel;
+    public readonly struct Model : IFlowModel;
 
     public class Virtual(IAssetPool pool, AssetId<PlayerQuestDailyResetTimeWidget> asset, string label, Model m)
         : VirtualContentElement<PlayerQuestDailyResetTimeWidget, Model>(pool, asset, label, m);

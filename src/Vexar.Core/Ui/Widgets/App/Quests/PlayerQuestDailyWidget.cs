@@ -9,9 +9,7 @@ namespace Vexar.Core.Ui;
 /// row stays unpressable until the owner answers.
 /// </summary>
 [UniversalEditorIcon(EditorIcon.UiWidget, false)]
-public sealed class PlayerQuestDailyWidget
-    : MControllerBehaviour<PlayerQuestDailyWidget.Model>,
-        IHasVirtualContentHeight
+public class PlayerQuestDailyWidget : MControllerBehaviour<PlayerQuestDailyWidget.Model>, IHasVirtualContentHeight
 {
     [ResolveStatic]
     private readonly IContentRepo _contentRepo = null!;
@@ -290,13 +288,29 @@ public sealed class PlayerQuestDailyWidget
         base.DisposeM();
     }
 
-    public readonly record struct Model(
-        ICharacter Owner,
-        IBindable<bool> CanClaim,
-        QuestInstanceAndModel Quest,
-        bool AllowInspectIfNotClaimable,
-        Action<PlayerQuestDailyWidget, Request> OnSelect
-    ) : IFlowModel;
+    public readonly struct Model : IFlowModel
+    {
+        public readonly ICharacter Owner;
+        public readonly IBindable<bool> CanClaim;
+        public readonly QuestInstanceAndModel Quest;
+        public readonly bool AllowInspectIfNotClaimable;
+        public readonly Action<PlayerQuestDailyWidget, Request> OnSelect;
+
+        public Model(
+            ICharacter owner,
+            IBindable<bool> canClaim,
+            QuestInstanceAndModel quest,
+            bool allowInspectIfNotClaimable,
+            Action<PlayerQuestDailyWidget, Request> onSelect
+        )
+        {
+            Owner = owner;
+            CanClaim = canClaim;
+            Quest = quest;
+            AllowInspectIfNotClaimable = allowInspectIfNotClaimable;
+            OnSelect = onSelect;
+        }
+    }
 
     public class Virtual(IAssetPool pool, AssetId<PlayerQuestDailyWidget> asset, string label, Model m)
         : VirtualContentElement<PlayerQuestDailyWidget, Model>(pool, asset, label, m);

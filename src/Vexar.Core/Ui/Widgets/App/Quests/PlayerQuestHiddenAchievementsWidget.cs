@@ -57,7 +57,15 @@ public class PlayerQuestHiddenAchievementsWidget
         Always = 2,
     }
 
-    public readonly record struct Model(ICharacterQuests Quests) : IFlowModel;
+    public readonly struct Model : IFlowModel
+    {
+        public readonly ICharacterQuests Quests;
+
+        public Model(ICharacterQuests quests)
+        {
+            Quests = quests;
+        }
+    }
 
     public class Virtual(IAssetPool pool, AssetId<PlayerQuestHiddenAchievementsWidget> asset, string label, Model m)
         : VirtualContentElement<PlayerQuestHiddenAchievementsWidget, Model>(pool, asset, label, m);

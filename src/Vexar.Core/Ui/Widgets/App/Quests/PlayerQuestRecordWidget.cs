@@ -4,7 +4,7 @@ namespace Vexar.Core.Ui;
 
 /// <summary>One requirement's working count as a sentence: "Defeat 2/5 imps".</summary>
 [UniversalEditorIcon(EditorIcon.UiWidget, false)]
-public sealed class PlayerQuestRecordWidget : MControllerBehaviour<PlayerQuestRecordWidget.Model>
+public class PlayerQuestRecordWidget : MControllerBehaviour<PlayerQuestRecordWidget.Model>
 {
     [ResolveStatic]
     private readonly IContentRepo _contentRepo = null!;
@@ -43,5 +43,13 @@ public sealed class PlayerQuestRecordWidget : MControllerBehaviour<PlayerQuestRe
         );
     }
 
-    public readonly record struct Model(QuestRecord Subject) : IFlowModel;
+    public readonly struct Model : IFlowModel
+    {
+        public readonly QuestRecord Subject;
+
+        public Model(QuestRecord subject)
+        {
+            Subject = subject;
+        }
+    }
 }

@@ -8,7 +8,7 @@ namespace Vexar.Core.Ui;
 /// through once done), and a green line when it can be claimed. It follows the quest log, and hands a press to its owner.
 /// </summary>
 [UniversalEditorIcon(EditorIcon.UiWidget, false)]
-public sealed class QuestTrackerEntryWidget : MControllerBehaviour<QuestTrackerEntryWidget.Model>
+public class QuestTrackerEntryWidget : MControllerBehaviour<QuestTrackerEntryWidget.Model>
 {
     /// <summary>The line that closes the requirements of a quest that can be claimed.</summary>
     internal const string CompleteLine = "<color=#4AE5A2>(Complete)</color>";
@@ -94,6 +94,17 @@ public sealed class QuestTrackerEntryWidget : MControllerBehaviour<QuestTrackerE
     }
 
     /// <summary>The character whose log holds the quest, the quest, and what a press does.</summary>
-    public readonly record struct Model(ICharacter Owner, QuestInstanceAndModel Quest, Action<Request> OnSelect)
-        : IFlowModel;
+    public readonly struct Model : IFlowModel
+    {
+        public readonly ICharacter Owner;
+        public readonly QuestInstanceAndModel Quest;
+        public readonly Action<Request> OnSelect;
+
+        public Model(ICharacter owner, QuestInstanceAndModel quest, Action<Request> onSelect)
+        {
+            Owner = owner;
+            Quest = quest;
+            OnSelect = onSelect;
+        }
+    }
 }

@@ -335,16 +335,44 @@ public class SettingsExpandableEnumWidget
     }
 
     /// <summary>An offered value and the model of its entry.</summary>
-    public readonly record struct CatMAndVal(int Val, PlayerCategoryWidget.Model M);
+    public readonly struct CatMAndVal
+    {
+        public readonly int Val;
+        public readonly PlayerCategoryWidget.Model M;
 
-    public readonly record struct Model(
-        LocId Title,
-        IBindable<int> Subject,
-        int[] EnumVals,
-        Func<int, string> LocalizeLabel,
-        Func<int, bool> ShowVal,
-        bool StartExpanded
-    ) : IFlowModel;
+        public CatMAndVal(int val, PlayerCategoryWidget.Model m)
+        {
+            Val = val;
+            M = m;
+        }
+    }
+
+    public readonly struct Model : IFlowModel
+    {
+        public readonly LocId Title;
+        public readonly IBindable<int> Subject;
+        public readonly int[] EnumVals;
+        public readonly Func<int, string> LocalizeLabel;
+        public readonly Func<int, bool> ShowVal;
+        public readonly bool StartExpanded;
+
+        public Model(
+            LocId title,
+            IBindable<int> subject,
+            int[] enumVals,
+            Func<int, string> localizeLabel,
+            Func<int, bool> showVal,
+            bool startExpanded
+        )
+        {
+            Title = title;
+            Subject = subject;
+            EnumVals = enumVals;
+            LocalizeLabel = localizeLabel;
+            ShowVal = showVal;
+            StartExpanded = startExpanded;
+        }
+    }
 
     /// <summary>The row in a long list, which knows whether its list is open so that it is measured as tall as it is.</summary>
     public class Virtual(IAssetPool pool, AssetId<SettingsExpandableEnumWidget> asset, string label, Model m)

@@ -4,9 +4,7 @@ namespace Vexar.Core.Ui;
 /// A whole-number setting on a slider, in steps over a range, with its value in the owner's words.
 /// </summary>
 [UniversalEditorIcon(EditorIcon.UiWidget, false)]
-public class SettingsSliderIntWidget
-    : MControllerBehaviour<SettingsSliderIntWidget.Model>,
-        IHasVirtualContentHeight
+public class SettingsSliderIntWidget : MControllerBehaviour<SettingsSliderIntWidget.Model>, IHasVirtualContentHeight
 {
     [ResolveStatic]
     private readonly ILocRepo _locRepo = null!;
@@ -84,15 +82,35 @@ public class SettingsSliderIntWidget
         base.DisposeM();
     }
 
-    public readonly record struct Model(
-        LocId Title,
-        IBindable<int> Subject,
-        bool StartExpanded,
-        int MinValue,
-        int MaxValue,
-        int StepDelta,
-        Func<float, string> GetCoefficientText
-    ) : IFlowModel;
+    public readonly struct Model : IFlowModel
+    {
+        public readonly LocId Title;
+        public readonly IBindable<int> Subject;
+        public readonly bool StartExpanded;
+        public readonly int MinValue;
+        public readonly int MaxValue;
+        public readonly int StepDelta;
+        public readonly Func<float, string> GetCoefficientText;
+
+        public Model(
+            LocId title,
+            IBindable<int> subject,
+            bool startExpanded,
+            int minValue,
+            int maxValue,
+            int stepDelta,
+            Func<float, string> getCoefficientText
+        )
+        {
+            Title = title;
+            Subject = subject;
+            StartExpanded = startExpanded;
+            MinValue = minValue;
+            MaxValue = maxValue;
+            StepDelta = stepDelta;
+            GetCoefficientText = getCoefficientText;
+        }
+    }
 
     public class Virtual(IAssetPool pool, AssetId<SettingsSliderIntWidget> asset, string label, Model m)
         : VirtualContentElement<SettingsSliderIntWidget, Model>(pool, asset, label, m);

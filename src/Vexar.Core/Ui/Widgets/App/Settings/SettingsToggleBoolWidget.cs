@@ -2,9 +2,7 @@ namespace Vexar.Core.Ui;
 
 /// <summary>An on and off switch over a setting, which may let the player switch it only one way.</summary>
 [UniversalEditorIcon(EditorIcon.UiWidget, false)]
-public class SettingsToggleBoolWidget
-    : MControllerBehaviour<SettingsToggleBoolWidget.Model>,
-        IHasVirtualContentHeight
+public class SettingsToggleBoolWidget : MControllerBehaviour<SettingsToggleBoolWidget.Model>, IHasVirtualContentHeight
 {
     [ResolveStatic]
     private readonly IAudio _audio = null!;
@@ -98,12 +96,26 @@ public class SettingsToggleBoolWidget
         ToggleOnAndOff = 3,
     }
 
-    public readonly record struct Model(
-        LocId Title,
-        IBindable<bool> IsToggled,
-        bool StartExpanded,
-        AllowedInteractions AllowedInteractions
-    ) : IFlowModel;
+    public readonly struct Model : IFlowModel
+    {
+        public readonly LocId Title;
+        public readonly IBindable<bool> IsToggled;
+        public readonly bool StartExpanded;
+        public readonly AllowedInteractions AllowedInteractions;
+
+        public Model(
+            LocId title,
+            IBindable<bool> isToggled,
+            bool startExpanded,
+            AllowedInteractions allowedInteractions
+        )
+        {
+            Title = title;
+            IsToggled = isToggled;
+            StartExpanded = startExpanded;
+            AllowedInteractions = allowedInteractions;
+        }
+    }
 
     public class Virtual(IAssetPool pool, AssetId<SettingsToggleBoolWidget> asset, string label, Model m)
         : VirtualContentElement<SettingsToggleBoolWidget, Model>(pool, asset, label, m);

@@ -76,13 +76,29 @@ public class SettingsToggleEnumLabelWidget
 
     protected override void DisposeM() => _cancels.Clear();
 
-    public readonly record struct Model(
-        IBindable<LocId> Title,
-        IBindable<int> Subject,
-        int[] EnumVals,
-        Func<int, string> LocalizeLabel,
-        bool StartExpanded
-    ) : IFlowModel;
+    public readonly struct Model : IFlowModel
+    {
+        public readonly IBindable<LocId> Title;
+        public readonly IBindable<int> Subject;
+        public readonly int[] EnumVals;
+        public readonly Func<int, string> LocalizeLabel;
+        public readonly bool StartExpanded;
+
+        public Model(
+            IBindable<LocId> title,
+            IBindable<int> subject,
+            int[] enumVals,
+            Func<int, string> localizeLabel,
+            bool startExpanded
+        )
+        {
+            Title = title;
+            Subject = subject;
+            EnumVals = enumVals;
+            LocalizeLabel = localizeLabel;
+            StartExpanded = startExpanded;
+        }
+    }
 
     public class Virtual(IAssetPool pool, AssetId<SettingsToggleEnumLabelWidget> asset, string label, Model m)
         : VirtualContentElement<SettingsToggleEnumLabelWidget, Model>(pool, asset, label, m);

@@ -2,9 +2,7 @@ namespace Vexar.Core.Ui;
 
 /// <summary>One choice among several rows bound to one setting: a press makes it the chosen one.</summary>
 [UniversalEditorIcon(EditorIcon.UiWidget, false)]
-public class SettingsToggleEnumWidget
-    : MControllerBehaviour<SettingsToggleEnumWidget.Model>,
-        IHasVirtualContentHeight
+public class SettingsToggleEnumWidget : MControllerBehaviour<SettingsToggleEnumWidget.Model>, IHasVirtualContentHeight
 {
     [ResolveStatic]
     private readonly IAudio _audio = null!;
@@ -66,8 +64,21 @@ public class SettingsToggleEnumWidget
 
     protected override void DisposeM() => _cancels.Clear();
 
-    public readonly record struct Model(LocId Title, IBindable<int> EnumValue, int LocalValue, bool StartExpanded)
-        : IFlowModel;
+    public readonly struct Model : IFlowModel
+    {
+        public readonly LocId Title;
+        public readonly IBindable<int> EnumValue;
+        public readonly int LocalValue;
+        public readonly bool StartExpanded;
+
+        public Model(LocId title, IBindable<int> enumValue, int localValue, bool startExpanded)
+        {
+            Title = title;
+            EnumValue = enumValue;
+            LocalValue = localValue;
+            StartExpanded = startExpanded;
+        }
+    }
 
     public class Virtual(IAssetPool pool, AssetId<SettingsToggleEnumWidget> asset, string label, Model m)
         : VirtualContentElement<SettingsToggleEnumWidget, Model>(pool, asset, label, m);

@@ -141,6 +141,17 @@ public abstract class VexarNotificationWidget<T> : MControllerBehaviour<VexarNot
         base.End(onFinished);
     }
 
-    public readonly record struct Model(T Notification, Option<Action> OnFocusDone, Option<Action> OnExpired)
-        : IFlowModel;
+    public readonly struct Model : IFlowModel
+    {
+        public readonly T Notification;
+        public readonly Option<Action> OnFocusDone;
+        public readonly Option<Action> OnExpired;
+
+        public Model(T notification, Option<Action> onFocusDone, Option<Action> onExpired)
+        {
+            Notification = notification;
+            OnFocusDone = onFocusDone;
+            OnExpired = onExpired;
+        }
+    }
 }

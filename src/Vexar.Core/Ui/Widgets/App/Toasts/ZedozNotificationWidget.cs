@@ -116,11 +116,27 @@ public abstract class ZedozNotificationWidget<T> : MControllerBehaviour<ZedozNot
         base.End(onFinished);
     }
 
-    public readonly record struct Model(
-        ICharacterZedozMessages ZedozMessageLogs,
-        ICharacterZedozDial ZedozDial,
-        T Notification,
-        Option<Action> OnFocusDone,
-        Option<Action> OnExpired
-    ) : IFlowModel;
+    public readonly struct Model : IFlowModel
+    {
+        public readonly ICharacterZedozMessages ZedozMessageLogs;
+        public readonly ICharacterZedozDial ZedozDial;
+        public readonly T Notification;
+        public readonly Option<Action> OnFocusDone;
+        public readonly Option<Action> OnExpired;
+
+        public Model(
+            ICharacterZedozMessages zedozMessageLogs,
+            ICharacterZedozDial zedozDial,
+            T notification,
+            Option<Action> onFocusDone,
+            Option<Action> onExpired
+        )
+        {
+            ZedozMessageLogs = zedozMessageLogs;
+            ZedozDial = zedozDial;
+            Notification = notification;
+            OnFocusDone = onFocusDone;
+            OnExpired = onExpired;
+        }
+    }
 }

@@ -2,9 +2,7 @@ namespace Vexar.Core.Ui;
 
 /// <summary>A contact in the device's list: the name and portrait, and a press that opens the contact.</summary>
 [UniversalEditorIcon(EditorIcon.UiWidget, false)]
-public class ZedozContactsContactWidget
-    : MControllerBehaviour<ZedozContactsContactWidget.Model>,
-        IZedozContactsWidget
+public class ZedozContactsContactWidget : MControllerBehaviour<ZedozContactsContactWidget.Model>, IZedozContactsWidget
 {
     internal UiTextLerper _titleText = null!;
     internal SceneObject _avatarGo = null!;
@@ -47,6 +45,19 @@ public class ZedozContactsContactWidget
         base.DisposeM();
     }
 
-    public readonly record struct Model(string Title, IAssetRef<Texture> Avatar, int LetterCategory, Action OnSelect)
-        : IFlowModel;
+    public readonly struct Model : IFlowModel
+    {
+        public readonly string Title;
+        public readonly IAssetRef<Texture> Avatar;
+        public readonly int LetterCategory;
+        public readonly Action OnSelect;
+
+        public Model(string title, IAssetRef<Texture> avatar, int letterCategory, Action onSelect)
+        {
+            Title = title;
+            Avatar = avatar;
+            LetterCategory = letterCategory;
+            OnSelect = onSelect;
+        }
+    }
 }

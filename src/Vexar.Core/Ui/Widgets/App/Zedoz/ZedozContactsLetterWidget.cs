@@ -2,9 +2,7 @@ namespace Vexar.Core.Ui;
 
 /// <summary>The heading over the contacts whose names begin with one letter.</summary>
 [UniversalEditorIcon(EditorIcon.UiWidget, false)]
-public class ZedozContactsLetterWidget
-    : MControllerBehaviour<ZedozContactsLetterWidget.Model>,
-        IZedozContactsWidget
+public class ZedozContactsLetterWidget : MControllerBehaviour<ZedozContactsLetterWidget.Model>, IZedozContactsWidget
 {
     internal UiTextLerper _letterText = null!;
 
@@ -17,5 +15,15 @@ public class ZedozContactsLetterWidget
         _letterText.TextLerp.Set(m.Title);
     }
 
-    public readonly record struct Model(string Title, int LetterCategory) : IFlowModel;
+    public readonly struct Model : IFlowModel
+    {
+        public readonly string Title;
+        public readonly int LetterCategory;
+
+        public Model(string title, int letterCategory)
+        {
+            Title = title;
+            LetterCategory = letterCategory;
+        }
+    }
 }

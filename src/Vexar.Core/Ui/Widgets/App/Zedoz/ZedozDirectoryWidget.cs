@@ -118,10 +118,19 @@ public class ZedozDirectoryWidget : MControllerBehaviour<ZedozDirectoryWidget.Mo
         _iconExposureLerper.Set(IconRest, Timing.NormalEase);
     }
 
-    public readonly record struct Model(
-        string Title,
-        IReadable<bool> IsRelevant,
-        bool IsInitiallySelected,
-        Action OnSelect
-    ) : IFlowModel;
+    public readonly struct Model : IFlowModel
+    {
+        public readonly string Title;
+        public readonly IReadable<bool> IsRelevant;
+        public readonly bool IsInitiallySelected;
+        public readonly Action OnSelect;
+
+        public Model(string title, IReadable<bool> isRelevant, bool isInitiallySelected, Action onSelect)
+        {
+            Title = title;
+            IsRelevant = isRelevant;
+            IsInitiallySelected = isInitiallySelected;
+            OnSelect = onSelect;
+        }
+    }
 }

@@ -55,5 +55,17 @@ public class ZedozKeypadKabbalahDialWidget : MControllerBehaviour<ZedozKeypadKab
         _bgColorLerper.Set(isVisible ? _bgColor : _bgColor.WithAlpha(0), Timing.ShortEase, p);
     }
 
-    public readonly record struct Model(AppKabbalahNode Node, bool InitialShowIcon, bool InitialShowBg) : IFlowModel;
+    public readonly struct Model : IFlowModel
+    {
+        public readonly AppKabbalahNode Node;
+        public readonly bool InitialShowIcon;
+        public readonly bool InitialShowBg;
+
+        public Model(AppKabbalahNode node, bool initialShowIcon, bool initialShowBg)
+        {
+            Node = node;
+            InitialShowIcon = initialShowIcon;
+            InitialShowBg = initialShowBg;
+        }
+    }
 }

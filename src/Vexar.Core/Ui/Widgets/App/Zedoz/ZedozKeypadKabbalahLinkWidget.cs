@@ -16,5 +16,17 @@ public class ZedozKeypadKabbalahLinkWidget : MControllerBehaviour<ZedozKeypadKab
         _line.SetPoints([m.FromNode.Position, m.ToNode.Position]);
     }
 
-    public readonly record struct Model(Color Color, ITref FromNode, ITref ToNode) : IFlowModel;
+    public readonly struct Model : IFlowModel
+    {
+        public readonly Color Color;
+        public readonly ITref FromNode;
+        public readonly ITref ToNode;
+
+        public Model(Color color, ITref fromNode, ITref toNode)
+        {
+            Color = color;
+            FromNode = fromNode;
+            ToNode = toNode;
+        }
+    }
 }

@@ -95,10 +95,19 @@ public class ZedozKeypadKabbalahNodeWidget : MControllerBehaviour<ZedozKeypadKab
         Blazing = 2,
     }
 
-    public readonly record struct Model(
-        AppKabbalahNode Node,
-        State InitialState,
-        bool IsInitiallyHighlighted,
-        Action OnSelect
-    ) : IFlowModel;
+    public readonly struct Model : IFlowModel
+    {
+        public readonly AppKabbalahNode Node;
+        public readonly State InitialState;
+        public readonly bool IsInitiallyHighlighted;
+        public readonly Action OnSelect;
+
+        public Model(AppKabbalahNode node, State initialState, bool isInitiallyHighlighted, Action onSelect)
+        {
+            Node = node;
+            InitialState = initialState;
+            IsInitiallyHighlighted = isInitiallyHighlighted;
+            OnSelect = onSelect;
+        }
+    }
 }

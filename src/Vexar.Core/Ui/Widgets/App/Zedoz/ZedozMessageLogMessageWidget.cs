@@ -5,7 +5,7 @@ namespace Vexar.Core.Ui;
 /// symbols to dial. The parts are borrowed from the pools while the message is shown.
 /// </summary>
 [UniversalEditorIcon(EditorIcon.UiWidget, false)]
-public sealed class ZedozMessageLogMessageWidget
+public class ZedozMessageLogMessageWidget
     : MControllerBehaviour<ZedozMessageLogMessageWidget.Model>,
         IHasVirtualContentHeight<ZedozMessageLogMessageWidget.Model>
 {
@@ -118,13 +118,29 @@ public sealed class ZedozMessageLogMessageWidget
     public float GetVirtualContentHeight(IVirtualContentElement element, Model m, VirtualContentHeightParams p) =>
         _layoutGroup.Padding.Top + _layoutGroup.Padding.Bottom + _layoutGroup.Spacing * m.Message.Components.Length;
 
-    public readonly record struct Model(
-        IAssetRef<Texture> Avatar,
-        ZedozMessage Message,
-        Action OnSelectMessage,
-        Action OnSelectAvatar,
-        Action<ZedozKabbalahNodeType[]> OnDialSelect
-    ) : IFlowModel;
+    public readonly struct Model : IFlowModel
+    {
+        public readonly IAssetRef<Texture> Avatar;
+        public readonly ZedozMessage Message;
+        public readonly Action OnSelectMessage;
+        public readonly Action OnSelectAvatar;
+        public readonly Action<ZedozKabbalahNodeType[]> OnDialSelect;
+
+        public Model(
+            IAssetRef<Texture> avatar,
+            ZedozMessage message,
+            Action onSelectMessage,
+            Action onSelectAvatar,
+            Action<ZedozKabbalahNodeType[]> onDialSelect
+        )
+        {
+            Avatar = avatar;
+            Message = message;
+            OnSelectMessage = onSelectMessage;
+            OnSelectAvatar = onSelectAvatar;
+            OnDialSelect = onDialSelect;
+        }
+    }
 
     /// <summary>A message as a row of a long list.</summary>
     public class Virtual(IAssetPool pool, AssetId<ZedozMessageLogMessageWidget> asset, string label, Model m)

@@ -65,13 +65,33 @@ public class ZedozMessageLogWidget : MControllerBehaviour<ZedozMessageLogWidget.
         base.DisposeM();
     }
 
-    public readonly record struct Model(
-        string Title,
-        IAssetRef<Texture> Avatar,
-        Option<string> LastMessage,
-        int LetterCategory,
-        bool IsUnread,
-        Action OnSelectAvatar,
-        Action OnSelectConversation
-    ) : IFlowModel;
+    public readonly struct Model : IFlowModel
+    {
+        public readonly string Title;
+        public readonly IAssetRef<Texture> Avatar;
+        public readonly Option<string> LastMessage;
+        public readonly int LetterCategory;
+        public readonly bool IsUnread;
+        public readonly Action OnSelectAvatar;
+        public readonly Action OnSelectConversation;
+
+        public Model(
+            string title,
+            IAssetRef<Texture> avatar,
+            Option<string> lastMessage,
+            int letterCategory,
+            bool isUnread,
+            Action onSelectAvatar,
+            Action onSelectConversation
+        )
+        {
+            Title = title;
+            Avatar = avatar;
+            LastMessage = lastMessage;
+            LetterCategory = letterCategory;
+            IsUnread = isUnread;
+            OnSelectAvatar = onSelectAvatar;
+            OnSelectConversation = onSelectConversation;
+        }
+    }
 }
