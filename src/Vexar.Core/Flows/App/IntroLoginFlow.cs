@@ -222,12 +222,20 @@ public partial class IntroLoginFlow : MControllerBehaviour<IntroLoginFlow.Model>
         M.OnLogin(result, request);
     }
 
-    /// <param name="AllowAutoLoginAttempt">Whether the saved connection may be used.</param>
-    /// <param name="OnUiReady">Called once, when the app may count as started.</param>
-    /// <param name="OnLogin">Is handed each login. It answers the request, and ends the flow.</param>
-    public readonly record struct Model(
-        bool AllowAutoLoginAttempt,
-        Option<Action> OnUiReady,
-        Action<LoginResult, IRequest> OnLogin
-    ) : IFlowModel;
+    /// <param name="allowAutoLoginAttempt">Whether the saved connection may be used.</param>
+    /// <param name="onUiReady">Called once, when the app may count as started.</param>
+    /// <param name="onLogin">Is handed each login. It answers the request, and ends the flow.</param>
+    public readonly struct Model : IFlowModel
+    {
+        public readonly bool AllowAutoLoginAttempt;
+        public readonly Option<Action> OnUiReady;
+        public readonly Action<LoginResult, IRequest> OnLogin;
+
+        public Model(bool allowAutoLoginAttempt, Option<Action> onUiReady, Action<LoginResult, IRequest> onLogin)
+        {
+            AllowAutoLoginAttempt = allowAutoLoginAttempt;
+            OnUiReady = onUiReady;
+            OnLogin = onLogin;
+        }
+    }
 }

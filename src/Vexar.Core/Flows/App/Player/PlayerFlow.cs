@@ -76,7 +76,19 @@ public partial class PlayerFlow : MControllerBehaviour<PlayerFlow.Model>
         Quest = 8,
     }
 
-    public readonly record struct Model(Entry Entry, Action OnBack, Action OnLogout) : IFlowModel;
+    public readonly struct Model : IFlowModel
+    {
+        public readonly Entry Entry;
+        public readonly Action OnBack;
+        public readonly Action OnLogout;
+
+        public Model(Entry entry, Action onBack, Action onLogout)
+        {
+            Entry = entry;
+            OnBack = onBack;
+            OnLogout = onLogout;
+        }
+    }
 
     public override void Set(Model m)
     {

@@ -7,18 +7,36 @@ public class BodyCustomizationNavNode(
     Action<BodyCustomizationNavNode.Model, NavContext, BodyCustomizationNavNode.Session> navFrom
 ) : AdHocNavNode<BodyCustomizationNavNode.Model, BodyCustomizationNavNode.Session>(name, navTo, navFrom)
 {
-    public readonly record struct Model(ScreenPos Dir) : IScreenDirNavModel
+    public readonly struct Model : IScreenDirNavModel
     {
-        public IScreenDirNavModel GetInvertedCopy() => this with { Dir = Dir.Inverse() };
+        public readonly ScreenPos Dir;
 
-        public IScreenDirNavModel GetCopyWithDir(ScreenPos newDir) => this with { Dir = newDir };
+        public Model(ScreenPos dir)
+        {
+            Dir = dir;
+        }
+
+        ScreenPos IScreenDirNavModel.Dir => Dir;
+
+        public IScreenDirNavModel GetInvertedCopy() => new Model(Dir.Inverse());
+
+        public IScreenDirNavModel GetCopyWithDir(ScreenPos newDir) => new Model(newDir);
 
         public override string ToString() => GetType().FullName!;
     }
 
     /// <summary>The screen's view and the music it started.</summary>
-    public readonly record struct Session(IUiToken UiT, MusicToken MusicT) : INavSession
+    public readonly struct Session : INavSession
     {
+        public readonly IUiToken UiT;
+        public readonly MusicToken MusicT;
+
+        public Session(IUiToken uiT, MusicToken musicT)
+        {
+            UiT = uiT;
+            MusicT = musicT;
+        }
+
         public override string ToString() => GetType().FullName!;
     }
 }

@@ -7,18 +7,40 @@ public class EquipNavNode(
     Action<EquipNavNode.Model, NavContext, EquipNavNode.Session> navFrom
 ) : AdHocNavNode<EquipNavNode.Model, EquipNavNode.Session>(name, navTo, navFrom)
 {
-    public readonly record struct Model(ScreenPos Dir, EquipMode Mode, int InitialCatSelection) : IScreenDirNavModel
+    public readonly struct Model : IScreenDirNavModel
     {
-        public IScreenDirNavModel GetInvertedCopy() => this with { Dir = Dir.Inverse() };
+        public readonly ScreenPos Dir;
+        public readonly EquipMode Mode;
+        public readonly int InitialCatSelection;
 
-        public IScreenDirNavModel GetCopyWithDir(ScreenPos newDir) => this with { Dir = newDir };
+        public Model(ScreenPos dir, EquipMode mode, int initialCatSelection)
+        {
+            Dir = dir;
+            Mode = mode;
+            InitialCatSelection = initialCatSelection;
+        }
+
+        ScreenPos IScreenDirNavModel.Dir => Dir;
+
+        public IScreenDirNavModel GetInvertedCopy() => new Model(Dir.Inverse(), Mode, InitialCatSelection);
+
+        public IScreenDirNavModel GetCopyWithDir(ScreenPos newDir) => new Model(newDir, Mode, InitialCatSelection);
 
         public override string ToString() => GetType().FullName!;
     }
 
     /// <summary>The screen's view and the music it started.</summary>
-    public readonly record struct Session(IUiToken UiT, MusicToken MusicT) : INavSession
+    public readonly struct Session : INavSession
     {
+        public readonly IUiToken UiT;
+        public readonly MusicToken MusicT;
+
+        public Session(IUiToken uiT, MusicToken musicT)
+        {
+            UiT = uiT;
+            MusicT = musicT;
+        }
+
         public override string ToString() => GetType().FullName!;
     }
 }

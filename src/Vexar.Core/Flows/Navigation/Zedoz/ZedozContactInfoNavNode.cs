@@ -7,17 +7,36 @@ public class ZedozContactInfoNavNode(
     Func<ZedozContactInfoNavNode.Model, NavContext, Option<Transition>> navFrom
 ) : UiAdHocNavNode<ZedozContactInfoNavNode.Model>(name, navTo, navFrom)
 {
-    public readonly record struct Model(
-        ScreenPos Dir,
-        ZedozNavNode.Model ZedozM,
-        ICharacter Character,
-        ZedozContact Contact,
-        Action<ZedozDialAttempt, Request<ZedozDialResponse>> OnDialFinished
-    ) : IScreenDirNavModel
+    public readonly struct Model : IScreenDirNavModel
     {
-        public IScreenDirNavModel GetInvertedCopy() => this with { Dir = Dir.Inverse() };
+        public readonly ScreenPos Dir;
+        public readonly ZedozNavNode.Model ZedozM;
+        public readonly ICharacter Character;
+        public readonly ZedozContact Contact;
+        public readonly Action<ZedozDialAttempt, Request<ZedozDialResponse>> OnDialFinished;
 
-        public IScreenDirNavModel GetCopyWithDir(ScreenPos newDir) => this with { Dir = newDir };
+        public Model(
+            ScreenPos dir,
+            ZedozNavNode.Model zedozM,
+            ICharacter character,
+            ZedozContact contact,
+            Action<ZedozDialAttempt, Request<ZedozDialResponse>> onDialFinished
+        )
+        {
+            Dir = dir;
+            ZedozM = zedozM;
+            Character = character;
+            Contact = contact;
+            OnDialFinished = onDialFinished;
+        }
+
+        ScreenPos IScreenDirNavModel.Dir => Dir;
+
+        public IScreenDirNavModel GetInvertedCopy() =>
+            new Model(Dir.Inverse(), ZedozM, Character, Contact, OnDialFinished);
+
+        public IScreenDirNavModel GetCopyWithDir(ScreenPos newDir) =>
+            new Model(newDir, ZedozM, Character, Contact, OnDialFinished);
 
         public override string ToString() => GetType().FullName!;
     }

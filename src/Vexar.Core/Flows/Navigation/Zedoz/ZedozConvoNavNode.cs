@@ -26,7 +26,7 @@ public class ZedozConvoNavNode(
     public override INavNode GetCopy() => new ZedozConvoNavNode(Name, NavTo, NavFrom, LastStartModel, LastEndModel, M);
 
     /// <summary>The dial that got through, and who is on the other end. It keeps its side through the pipes.</summary>
-    public readonly record struct Model : INavModel
+    public readonly struct Model : INavModel
     {
         public Model(
             ScreenPos dir,
@@ -57,7 +57,7 @@ public class ZedozConvoNavNode(
     }
 
     /// <summary>The wallpaper and the conversation, ended together.</summary>
-    public sealed class Session(IUiToken uiToken) : INavSession
+    public class Session(IUiToken uiToken) : INavSession
     {
         public readonly IUiToken UiToken = uiToken;
     }

@@ -15,7 +15,7 @@ public class ZedozDialNavNode(
     public override INavNode GetCopy() => new ZedozDialNavNode(Name, NavTo, NavFrom, LastStartModel, LastEndModel, M);
 
     /// <summary>A dial on its way out. It keeps its side through the pipes.</summary>
-    public readonly record struct Model : INavModel
+    public readonly struct Model : INavModel
     {
         public Model(
             ScreenPos dir,
@@ -48,7 +48,7 @@ public class ZedozDialNavNode(
     }
 
     /// <summary>The input blocker, the calling view and the ringing wait, ended together.</summary>
-    public sealed class Session(IUiToken uiToken) : INavSession
+    public class Session(IUiToken uiToken) : INavSession
     {
         public readonly IUiToken UiToken = uiToken;
     }

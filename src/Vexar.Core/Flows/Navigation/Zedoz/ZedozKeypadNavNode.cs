@@ -8,17 +8,36 @@ public class ZedozKeypadNavNode(
 ) : UiAdHocNavNode<ZedozKeypadNavNode.Model>(name, navTo, navFrom)
 {
     /// <summary>The keypad of an open device. The device's model and dial handler travel with it.</summary>
-    public readonly record struct Model(
-        ScreenPos Dir,
-        ZedozNavNode.Model ZedozM,
-        bool PlayIntro,
-        ICharacter Character,
-        Action<ZedozDialAttempt, Request<ZedozDialResponse>> OnDialFinished
-    ) : IScreenDirNavModel
+    public readonly struct Model : IScreenDirNavModel
     {
-        public IScreenDirNavModel GetInvertedCopy() => this with { Dir = Dir.Inverse() };
+        public readonly ScreenPos Dir;
+        public readonly ZedozNavNode.Model ZedozM;
+        public readonly bool PlayIntro;
+        public readonly ICharacter Character;
+        public readonly Action<ZedozDialAttempt, Request<ZedozDialResponse>> OnDialFinished;
 
-        public IScreenDirNavModel GetCopyWithDir(ScreenPos newDir) => this with { Dir = newDir };
+        public Model(
+            ScreenPos dir,
+            ZedozNavNode.Model zedozM,
+            bool playIntro,
+            ICharacter character,
+            Action<ZedozDialAttempt, Request<ZedozDialResponse>> onDialFinished
+        )
+        {
+            Dir = dir;
+            ZedozM = zedozM;
+            PlayIntro = playIntro;
+            Character = character;
+            OnDialFinished = onDialFinished;
+        }
+
+        ScreenPos IScreenDirNavModel.Dir => Dir;
+
+        public IScreenDirNavModel GetInvertedCopy() =>
+            new Model(Dir.Inverse(), ZedozM, PlayIntro, Character, OnDialFinished);
+
+        public IScreenDirNavModel GetCopyWithDir(ScreenPos newDir) =>
+            new Model(newDir, ZedozM, PlayIntro, Character, OnDialFinished);
 
         public override string ToString() => GetType().FullName!;
     }

@@ -7,17 +7,36 @@ public class ZedozMessageLogsNavNode(
     Func<ZedozMessageLogsNavNode.Model, NavContext, Option<Transition>> navFrom
 ) : UiAdHocNavNode<ZedozMessageLogsNavNode.Model>(name, navTo, navFrom)
 {
-    public readonly record struct Model(
-        ScreenPos Dir,
-        ZedozNavNode.Model ZedozM,
-        ZedozMessageLog SubjectMessageLog,
-        ICharacter Character,
-        Action<ZedozDialAttempt, Request<ZedozDialResponse>> OnDialFinished
-    ) : IScreenDirNavModel
+    public readonly struct Model : IScreenDirNavModel
     {
-        public IScreenDirNavModel GetInvertedCopy() => this with { Dir = Dir.Inverse() };
+        public readonly ScreenPos Dir;
+        public readonly ZedozNavNode.Model ZedozM;
+        public readonly ZedozMessageLog SubjectMessageLog;
+        public readonly ICharacter Character;
+        public readonly Action<ZedozDialAttempt, Request<ZedozDialResponse>> OnDialFinished;
 
-        public IScreenDirNavModel GetCopyWithDir(ScreenPos newDir) => this with { Dir = newDir };
+        public Model(
+            ScreenPos dir,
+            ZedozNavNode.Model zedozM,
+            ZedozMessageLog subjectMessageLog,
+            ICharacter character,
+            Action<ZedozDialAttempt, Request<ZedozDialResponse>> onDialFinished
+        )
+        {
+            Dir = dir;
+            ZedozM = zedozM;
+            SubjectMessageLog = subjectMessageLog;
+            Character = character;
+            OnDialFinished = onDialFinished;
+        }
+
+        ScreenPos IScreenDirNavModel.Dir => Dir;
+
+        public IScreenDirNavModel GetInvertedCopy() =>
+            new Model(Dir.Inverse(), ZedozM, SubjectMessageLog, Character, OnDialFinished);
+
+        public IScreenDirNavModel GetCopyWithDir(ScreenPos newDir) =>
+            new Model(newDir, ZedozM, SubjectMessageLog, Character, OnDialFinished);
 
         public override string ToString() => GetType().FullName!;
     }

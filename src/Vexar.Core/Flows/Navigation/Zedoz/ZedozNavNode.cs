@@ -28,7 +28,7 @@ public class ZedozNavNode(
     /// How the device is opened, and by whom. It keeps its side through the navigation's pipes, since the device
     /// always closes toward the side its opener chose.
     /// </summary>
-    public readonly record struct Model : INavModel
+    public readonly struct Model : INavModel
     {
         public Model(
             ScreenPos from,
@@ -79,7 +79,7 @@ public class ZedozNavNode(
     }
 
     /// <summary>The device's own views, and its music.</summary>
-    public sealed class Session(IUiToken uiT, MusicToken musicT) : INavSession
+    public class Session(IUiToken uiT, MusicToken musicT) : INavSession
     {
         public readonly IUiToken UiT = uiT;
         public readonly MusicToken MusicT = musicT;

@@ -7,16 +7,32 @@ public class ZedozUiNavNode(
     Func<ZedozUiNavNode.Model, NavContext, Option<Transition>> navFrom
 ) : UiAdHocNavNode<ZedozUiNavNode.Model>(name, navTo, navFrom)
 {
-    public readonly record struct Model(
-        ScreenPos Dir,
-        ZedozNavNode.Model ZedozM,
-        ICharacter Character,
-        Action<ZedozDialAttempt, Request<ZedozDialResponse>> OnDialFinished
-    ) : IScreenDirNavModel
+    public readonly struct Model : IScreenDirNavModel
     {
-        public IScreenDirNavModel GetInvertedCopy() => this with { Dir = Dir.Inverse() };
+        public readonly ScreenPos Dir;
+        public readonly ZedozNavNode.Model ZedozM;
+        public readonly ICharacter Character;
+        public readonly Action<ZedozDialAttempt, Request<ZedozDialResponse>> OnDialFinished;
 
-        public IScreenDirNavModel GetCopyWithDir(ScreenPos newDir) => this with { Dir = newDir };
+        public Model(
+            ScreenPos dir,
+            ZedozNavNode.Model zedozM,
+            ICharacter character,
+            Action<ZedozDialAttempt, Request<ZedozDialResponse>> onDialFinished
+        )
+        {
+            Dir = dir;
+            ZedozM = zedozM;
+            Character = character;
+            OnDialFinished = onDialFinished;
+        }
+
+        ScreenPos IScreenDirNavModel.Dir => Dir;
+
+        public IScreenDirNavModel GetInvertedCopy() => new Model(Dir.Inverse(), ZedozM, Character, OnDialFinished);
+
+        public IScreenDirNavModel GetCopyWithDir(ScreenPos newDir) =>
+            new Model(newDir, ZedozM, Character, OnDialFinished);
 
         public override string ToString() => GetType().FullName!;
     }
