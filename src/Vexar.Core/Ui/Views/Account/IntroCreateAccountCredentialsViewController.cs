@@ -193,9 +193,21 @@ public class IntroCreateAccountCredentialsViewController
         _isBusyImage.Set(isBusy ? 1 : 0, Timing.NormalEase, protocol);
     }
 
-    public readonly record struct Model(
-        Action<IFailableRequest, UserCreationCredentials> RequestAccountCreate,
-        Action OnFinished,
-        UiGoBack GoBack
-    ) : IFlowModel;
+    public readonly struct Model : IFlowModel
+    {
+        public readonly Action<IFailableRequest, UserCreationCredentials> RequestAccountCreate;
+        public readonly Action OnFinished;
+        public readonly UiGoBack GoBack;
+
+        public Model(
+            Action<IFailableRequest, UserCreationCredentials> requestAccountCreate,
+            Action onFinished,
+            UiGoBack goBack
+        )
+        {
+            RequestAccountCreate = requestAccountCreate;
+            OnFinished = onFinished;
+            GoBack = goBack;
+        }
+    }
 }

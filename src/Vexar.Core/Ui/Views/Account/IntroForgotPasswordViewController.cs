@@ -115,9 +115,21 @@ public class IntroForgotPasswordViewController : ViewController<IntroForgotPassw
         _isBusyImage.Set(isBusy ? 1 : 0, Timing.ShortEase, protocol);
     }
 
-    public readonly record struct Model(
-        Action<string, IFailableRequest> RequestSendForgotPasswordEmail,
-        Action OnFinished,
-        UiGoBack GoBack
-    ) : IFlowModel;
+    public readonly struct Model : IFlowModel
+    {
+        public readonly Action<string, IFailableRequest> RequestSendForgotPasswordEmail;
+        public readonly Action OnFinished;
+        public readonly UiGoBack GoBack;
+
+        public Model(
+            Action<string, IFailableRequest> requestSendForgotPasswordEmail,
+            Action onFinished,
+            UiGoBack goBack
+        )
+        {
+            RequestSendForgotPasswordEmail = requestSendForgotPasswordEmail;
+            OnFinished = onFinished;
+            GoBack = goBack;
+        }
+    }
 }

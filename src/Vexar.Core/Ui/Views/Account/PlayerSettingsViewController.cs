@@ -144,17 +144,55 @@ public class PlayerSettingsViewController : ViewController<PlayerSettingsViewCon
     }
 
     /// <summary>A titled group of rows inside a category.</summary>
-    public readonly record struct SubCat(LocId Title, SubCatEntry[] Entries);
+    public readonly struct SubCat
+    {
+        public readonly LocId Title;
+        public readonly SubCatEntry[] Entries;
+
+        public SubCat(LocId title, SubCatEntry[] entries)
+        {
+            Title = title;
+            Entries = entries;
+        }
+    }
 
     /// <summary>A row, and what must hold for it to show. Rows that do not show are never made.</summary>
-    public readonly record struct SubCatEntry(Func<IVirtualContentElement> Create, ISettingPrereq[] Filter);
+    public readonly struct SubCatEntry
+    {
+        public readonly Func<IVirtualContentElement> Create;
+        public readonly ISettingPrereq[] Filter;
 
-    public readonly record struct Model(
-        SettingsVisibility Vis,
-        UiMargin Margin,
-        IDynamicConfigMutator Config,
-        ISettingsCategory[] Cats,
-        Action OnEnd,
-        UiGoBack GoBack
-    ) : IFlowModel;
+        public SubCatEntry(Func<IVirtualContentElement> create, ISettingPrereq[] filter)
+        {
+            Create = create;
+            Filter = filter;
+        }
+    }
+
+    public readonly struct Model : IFlowModel
+    {
+        public readonly SettingsVisibility Vis;
+        public readonly UiMargin Margin;
+        public readonly IDynamicConfigMutator Config;
+        public readonly ISettingsCategory[] Cats;
+        public readonly Action OnEnd;
+        public readonly UiGoBack GoBack;
+
+        public Model(
+            SettingsVisibility vis,
+            UiMargin margin,
+            IDynamicConfigMutator config,
+            ISettingsCategory[] cats,
+            Action onEnd,
+            UiGoBack goBack
+        )
+        {
+            Vis = vis;
+            Margin = margin;
+            Config = config;
+            Cats = cats;
+            OnEnd = onEnd;
+            GoBack = goBack;
+        }
+    }
 }

@@ -194,7 +194,7 @@ public class PopUpImmigrationFormViewController : ViewController<PopUpImmigratio
         };
 
     /// <summary>Each of the first three actions has its button only when it is given.</summary>
-    public readonly record struct Model : IFlowModel
+    public readonly struct Model : IFlowModel
     {
         public Model(
             Action? OnTermsOfService,

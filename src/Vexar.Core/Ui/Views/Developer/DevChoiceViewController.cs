@@ -112,10 +112,19 @@ public class DevChoiceViewController : ViewController<DevChoiceViewController.Mo
         Fabs.ConsumeAndClear();
     }
 
-    public readonly record struct Model(
-        Option<string> TitleText,
-        PopUpChoice[] Choices,
-        bool CanGoBack,
-        UiGoBack GoBack
-    ) : IFlowModel;
+    public readonly struct Model : IFlowModel
+    {
+        public readonly Option<string> TitleText;
+        public readonly PopUpChoice[] Choices;
+        public readonly bool CanGoBack;
+        public readonly UiGoBack GoBack;
+
+        public Model(Option<string> titleText, PopUpChoice[] choices, bool canGoBack, UiGoBack goBack)
+        {
+            TitleText = titleText;
+            Choices = choices;
+            CanGoBack = canGoBack;
+            GoBack = goBack;
+        }
+    }
 }

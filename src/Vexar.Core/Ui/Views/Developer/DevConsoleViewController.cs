@@ -47,5 +47,17 @@ public partial class DevConsoleViewController : ViewController<DevConsoleViewCon
         base.DisposeM();
     }
 
-    public readonly record struct Model(string TitleText, string BodyText, UiGoBack GoBack) : IFlowModel;
+    public readonly struct Model : IFlowModel
+    {
+        public readonly string TitleText;
+        public readonly string BodyText;
+        public readonly UiGoBack GoBack;
+
+        public Model(string titleText, string bodyText, UiGoBack goBack)
+        {
+            TitleText = titleText;
+            BodyText = bodyText;
+            GoBack = goBack;
+        }
+    }
 }

@@ -179,10 +179,16 @@ public class DevContentExplorerViewController : ViewController<DevContentExplore
         );
 
     /// <summary>Where the explorer stands: a content type and the values taken on the way down from a record.</summary>
-    public readonly record struct Path(IContentTypeInfo ContentType, PathObject[] ObjectStack)
+    public readonly struct Path
     {
-        public readonly IContentTypeInfo ContentType = ContentType;
-        public readonly PathObject[] ObjectStack = ObjectStack;
+        public readonly IContentTypeInfo ContentType;
+        public readonly PathObject[] ObjectStack;
+
+        public Path(IContentTypeInfo contentType, PathObject[] objectStack)
+        {
+            ContentType = contentType;
+            ObjectStack = objectStack;
+        }
 
         public Path WithAddedObject(PathObject o) => new(ContentType, [.. ObjectStack, o]);
 
@@ -194,15 +200,30 @@ public class DevContentExplorerViewController : ViewController<DevContentExplore
     }
 
     /// <summary>One step down: its name in the path, its title as a row, and its value.</summary>
-    public readonly record struct PathObject(string ShortLabel, string LongLabel, object? Val)
+    public readonly struct PathObject
     {
-        public readonly string ShortLabel = ShortLabel;
-        public readonly string LongLabel = LongLabel;
-        public readonly object? Val = Val;
+        public readonly string ShortLabel;
+        public readonly string LongLabel;
+        public readonly object? Val;
+
+        public PathObject(string shortLabel, string longLabel, object? val)
+        {
+            ShortLabel = shortLabel;
+            LongLabel = longLabel;
+            Val = val;
+        }
 
         public static PathObject Of(IContentModel record) =>
             new(record.KestrumName, $"{record.KestrumName} : {record.GetType().Name}", record);
     }
 
-    public readonly record struct Model(Action OnBack) : IFlowModel;
+    public readonly struct Model : IFlowModel
+    {
+        public readonly Action OnBack;
+
+        public Model(Action onBack)
+        {
+            OnBack = onBack;
+        }
+    }
 }

@@ -166,5 +166,13 @@ public partial class DevPerformanceViewController : ViewController<DevPerformanc
         _hasText = true;
     }
 
-    public readonly record struct Model(DebugScreenMode Mode) : IFlowModel;
+    public readonly struct Model : IFlowModel
+    {
+        public readonly DebugScreenMode Mode;
+
+        public Model(DebugScreenMode mode)
+        {
+            Mode = mode;
+        }
+    }
 }

@@ -41,5 +41,13 @@ public class PopUpTouchVisualizationViewController : ViewController<PopUpTouchVi
                 : Quaternion.About(Vector3.UnitZ, float.RadiansToDegrees(MathF.Atan2(-touch.Delta.Y, -touch.Delta.X)));
     }
 
-    public readonly record struct Model(ITouchSession Touch) : IFlowModel;
+    public readonly struct Model : IFlowModel
+    {
+        public readonly ITouchSession Touch;
+
+        public Model(ITouchSession touch)
+        {
+            Touch = touch;
+        }
+    }
 }

@@ -28,5 +28,13 @@ public class PopUpAwaitInputViewController : ViewController<PopUpAwaitInputViewC
             M.OnClick();
     }
 
-    public readonly record struct Model(Action OnClick) : IFlowModel;
+    public readonly struct Model : IFlowModel
+    {
+        public readonly Action OnClick;
+
+        public Model(Action onClick)
+        {
+            OnClick = onClick;
+        }
+    }
 }

@@ -4,5 +4,5 @@ namespace Vexar.Core.Ui;
 [UniversalEditorIcon(EditorIcon.UiView, false)]
 public class PopUpCastBlockViewController : ViewController<PopUpCastBlockViewController.Model>
 {
-    public readonly record struct Model : IFlowModel;
+    public readonly struct Model : IFlowModel;
 }

@@ -188,13 +188,43 @@ public class PopUpCheckListViewController : ViewController<PopUpCheckListViewCon
     }
 
     /// <summary>One option. Its value is the caller's own, and comes back untouched.</summary>
-    public readonly record struct CheckOption(Option<Sprite> Icon, string Message, bool InitialIsEnabled, object Value);
+    public readonly struct CheckOption
+    {
+        public readonly Option<Sprite> Icon;
+        public readonly string Message;
+        public readonly bool InitialIsEnabled;
+        public readonly object Value;
 
-    public readonly record struct Model(
-        string Message,
-        CheckOption[] Options,
-        Action<CheckOption, bool> OnOptionSelectionChanged,
-        Action<IEnumerable<CheckOption>> OnFinished,
-        UiGoBack GoBack
-    ) : IFlowModel;
+        public CheckOption(Option<Sprite> icon, string message, bool initialIsEnabled, object value)
+        {
+            Icon = icon;
+            Message = message;
+            InitialIsEnabled = initialIsEnabled;
+            Value = value;
+        }
+    }
+
+    public readonly struct Model : IFlowModel
+    {
+        public readonly string Message;
+        public readonly CheckOption[] Options;
+        public readonly Action<CheckOption, bool> OnOptionSelectionChanged;
+        public readonly Action<IEnumerable<CheckOption>> OnFinished;
+        public readonly UiGoBack GoBack;
+
+        public Model(
+            string message,
+            CheckOption[] options,
+            Action<CheckOption, bool> onOptionSelectionChanged,
+            Action<IEnumerable<CheckOption>> onFinished,
+            UiGoBack goBack
+        )
+        {
+            Message = message;
+            Options = options;
+            OnOptionSelectionChanged = onOptionSelectionChanged;
+            OnFinished = onFinished;
+            GoBack = goBack;
+        }
+    }
 }

@@ -103,13 +103,24 @@ public class PopUpChoiceEmblemViewController : ViewController<PopUpChoiceEmblemV
     }
 
     /// <summary>One emblem on offer. Its action runs whenever it is selected, before any confirming.</summary>
-    public readonly record struct PopUpChoice(IAssetPoolResult<IEmblemWidget> Emblem, string Message, Action OnSelect)
+    public readonly struct PopUpChoice
     {
+        public readonly IAssetPoolResult<IEmblemWidget> Emblem;
+        public readonly string Message;
+        public readonly Action OnSelect;
+
+        public PopUpChoice(IAssetPoolResult<IEmblemWidget> emblem, string message, Action onSelect)
+        {
+            Emblem = emblem;
+            Message = message;
+            OnSelect = onSelect;
+        }
+
         public override string ToString() => Message;
     }
 
     /// <summary>What the row offers; the back button is offered exactly when there is a way back.</summary>
-    public readonly record struct Model : IFlowModel
+    public readonly struct Model : IFlowModel
     {
         public string Title { get; }
         public string Subtitle { get; }

@@ -218,13 +218,33 @@ public class PopUpChoiceViewController : ViewController<PopUpChoiceViewControlle
         ChoiceFabs.ConsumeAndClear();
     }
 
-    public readonly record struct Model(
-        Option<IAssetPoolResult<IEmblemWidget>> EmblemFromPool,
-        Option<string> TitleText,
-        Option<string> BodyText,
-        Color PipColor,
-        Color FrameColor,
-        PopUpChoice[] Choices,
-        UiGoBack GoBack
-    ) : IFlowModel;
+    public readonly struct Model : IFlowModel
+    {
+        public readonly Option<IAssetPoolResult<IEmblemWidget>> EmblemFromPool;
+        public readonly Option<string> TitleText;
+        public readonly Option<string> BodyText;
+        public readonly Color PipColor;
+        public readonly Color FrameColor;
+        public readonly PopUpChoice[] Choices;
+        public readonly UiGoBack GoBack;
+
+        public Model(
+            Option<IAssetPoolResult<IEmblemWidget>> emblemFromPool,
+            Option<string> titleText,
+            Option<string> bodyText,
+            Color pipColor,
+            Color frameColor,
+            PopUpChoice[] choices,
+            UiGoBack goBack
+        )
+        {
+            EmblemFromPool = emblemFromPool;
+            TitleText = titleText;
+            BodyText = bodyText;
+            PipColor = pipColor;
+            FrameColor = frameColor;
+            Choices = choices;
+            GoBack = goBack;
+        }
+    }
 }

@@ -34,5 +34,13 @@ public class PopUpDismissableViewController : ViewController<PopUpDismissableVie
             OnDismissClicked();
     }
 
-    public readonly record struct Model(Action OnDismiss) : IFlowModel;
+    public readonly struct Model : IFlowModel
+    {
+        public readonly Action OnDismiss;
+
+        public Model(Action onDismiss)
+        {
+            OnDismiss = onDismiss;
+        }
+    }
 }

@@ -31,5 +31,17 @@ public class PopUpEmblemDismissableViewController : ViewController<PopUpEmblemDi
             M.OnBack();
     }
 
-    public readonly record struct Model(IEmblemWidget Emblem, string Message, Action OnBack) : IFlowModel;
+    public readonly struct Model : IFlowModel
+    {
+        public readonly IEmblemWidget Emblem;
+        public readonly string Message;
+        public readonly Action OnBack;
+
+        public Model(IEmblemWidget emblem, string message, Action onBack)
+        {
+            Emblem = emblem;
+            Message = message;
+            OnBack = onBack;
+        }
+    }
 }

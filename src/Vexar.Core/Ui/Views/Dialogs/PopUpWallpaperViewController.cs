@@ -19,8 +19,15 @@ public class PopUpWallpaperViewController : ViewController<PopUpWallpaperViewCon
         _wallpaper.Material = m.MatInstanceOverride.ValOr(_ownMaterial);
     }
 
-    public readonly record struct Model(Option<Material> MatInstanceOverride) : IFlowModel
+    public readonly struct Model : IFlowModel
     {
+        public readonly Option<Material> MatInstanceOverride;
+
+        public Model(Option<Material> matInstanceOverride)
+        {
+            MatInstanceOverride = matInstanceOverride;
+        }
+
         public override string ToString() => GetType().FullName!;
     }
 }

@@ -24,14 +24,14 @@ public sealed class CheckListTests : IDisposable
         Assert.Equal(
             typeof(Option<Sprite>),
             typeof(PopUpCheckListViewController.CheckOption)
-                .GetProperty(nameof(PopUpCheckListViewController.CheckOption.Icon))!
-                .PropertyType
+                .GetField(nameof(PopUpCheckListViewController.CheckOption.Icon))!
+                .FieldType
         );
         Assert.Equal(
             System.Reflection.NullabilityState.NotNull,
             new System.Reflection.NullabilityInfoContext()
                 .Create(
-                    typeof(PopUpCheckListViewController.CheckOption).GetProperty(
+                    typeof(PopUpCheckListViewController.CheckOption).GetField(
                         nameof(PopUpCheckListViewController.CheckOption.Value)
                     )!
                 )

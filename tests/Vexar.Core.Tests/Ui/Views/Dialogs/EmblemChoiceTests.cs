@@ -161,7 +161,7 @@ public sealed class EmblemChoiceTests : IDisposable
     [Fact]
     public void AnEmblemsActionIsNeverAbsent()
     {
-        var onSelect = typeof(PopUpChoiceEmblemViewController.PopUpChoice).GetProperty(
+        var onSelect = typeof(PopUpChoiceEmblemViewController.PopUpChoice).GetField(
             nameof(PopUpChoiceEmblemViewController.PopUpChoice.OnSelect)
         )!;
         Assert.Equal(
