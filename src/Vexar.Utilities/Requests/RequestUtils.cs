@@ -9,13 +9,13 @@ public static class RequestUtils
     public static IRequest<T> Concat<T>(IRequest<T>[] others) =>
         new Request<T>(value => Array.ForEach(others, other => other.Respond(value)));
 
-    public static IFailableRequest Concat(params IFailableRequest[] others) =>
+    public static IFailableRequest Concat(IFailableRequest[] others) =>
         new FailableRequest(
             () => Array.ForEach(others, other => other.Respond()),
             f => Array.ForEach(others, other => other.Respond(f))
         );
 
-    public static IFailableRequest<T> Concat<T>(params IFailableRequest<T>[] others) =>
+    public static IFailableRequest<T> Concat<T>(IFailableRequest<T>[] others) =>
         new FailableRequest<T>(
             value => Array.ForEach(others, other => other.Respond(value)),
             f => Array.ForEach(others, other => other.Respond(f))

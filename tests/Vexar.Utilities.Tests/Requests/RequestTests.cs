@@ -317,30 +317,29 @@ public class RequestTests
 
         Assert.Equal("first replaced first replaced a7 b7", Calls);
 
-        // Both plain joins take the array itself, not a list of arguments.
-        var plainJoins = typeof(RequestUtils)
+        // All four joins, plain and failable, take the array itself, not a list of arguments.
+        var joins = typeof(RequestUtils)
             .GetMethods()
             .Where(method => method.Name == nameof(RequestUtils.Concat))
-            .Select(method => method.GetParameters().Single())
-            .Where(parameter => !parameter.ParameterType.GetElementType()!.Name.StartsWith("IFailable"));
-        Assert.Equal(2, plainJoins.Count());
-        Assert.All(plainJoins, parameter => Assert.False(parameter.IsDefined(typeof(ParamArrayAttribute))));
+            .Select(method => method.GetParameters().Single());
+        Assert.Equal(4, joins.Count());
+        Assert.All(joins, parameter => Assert.False(parameter.IsDefined(typeof(ParamArrayAttribute))));
     }
 
     [Fact]
     public void AJoinedFailableRequestPassesAFailureToEachInTurn()
     {
-        var joined = RequestUtils.Concat(
+        var joined = RequestUtils.Concat([
             new FailableRequest(Note("first"), f => _calls.Add($"first:{f.Message}")),
-            new FailableRequest(Note("second"), f => _calls.Add($"second:{f.Message}"))
-        );
+            new FailableRequest(Note("second"), f => _calls.Add($"second:{f.Message}")),
+        ]);
 
         joined.Respond(Failure);
         joined.Respond();
-        var typed = RequestUtils.Concat(
+        var typed = RequestUtils.Concat<int>([
             new FailableRequest<int>(v => _calls.Add($"a{v}"), f => _calls.Add($"a:{f.Message}")),
-            new FailableRequest<int>(v => _calls.Add($"b{v}"), f => _calls.Add($"b:{f.Message}"))
-        );
+            new FailableRequest<int>(v => _calls.Add($"b{v}"), f => _calls.Add($"b:{f.Message}")),
+        ]);
         typed.Respond(7);
         typed.Respond(Failure);
 

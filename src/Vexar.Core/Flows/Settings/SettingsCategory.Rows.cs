@@ -73,7 +73,7 @@ public abstract partial class SettingsCategory
     private protected IVirtualContentElement Choice<TEnum>(
         string titleKey,
         IBindable<int> binding,
-        IReadOnlyDictionary<TEnum, string> labelKeys,
+        Dictionary<TEnum, string> labelKeys,
         Func<int, bool>? showVal = null
     )
         where TEnum : struct, Enum =>

@@ -58,7 +58,7 @@ public static class EnumMore
     }
 
     /// <summary>Looks a number up as a key; a miss is logged and gives the default.</summary>
-    public static TVal? ParseIntAsEnum<TEnum, TVal>(this IReadOnlyDictionary<TEnum, TVal> dict, int v)
+    public static TVal? ParseIntAsEnum<TEnum, TVal>(this Dictionary<TEnum, TVal> dict, int v)
         where TEnum : struct, Enum
     {
         const string Prefix = "EnumMore::TryParseIntAsEnum ";
@@ -71,7 +71,7 @@ public static class EnumMore
         return default;
     }
 
-    public static Option<TVal> TryParseIntAsEnum<TEnum, TVal>(this IReadOnlyDictionary<TEnum, TVal> dict, int v)
+    public static Option<TVal> TryParseIntAsEnum<TEnum, TVal>(this Dictionary<TEnum, TVal> dict, int v)
         where TEnum : struct, Enum =>
         TryParse(v, out TEnum key) && dict.TryGetValue(key, out var found) ? found.Some() : Option<TVal>.None;
 
