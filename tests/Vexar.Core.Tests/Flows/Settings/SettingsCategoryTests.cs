@@ -183,7 +183,7 @@ public sealed class SettingsCategoryTests : IDisposable
         public ActionWidget.Model Button(Color? background) =>
             ((ActionWidget.Virtual)Button("settings/danger_zone/delete_account", r => r.Respond(), background)).M;
 
-        public IVirtualContentElement Choice(IReadOnlyDictionary<UiHandedness, string> labels) =>
+        public IVirtualContentElement Choice(Dictionary<UiHandedness, string> labels) =>
             Choice("settings/ui/ui_orientation", new Bindable<int>(0), labels);
 
         public IBindable<bool> Bound(IDynamicConfigMutator config, CancelBundle cancels) =>
