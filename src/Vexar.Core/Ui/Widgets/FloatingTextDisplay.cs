@@ -1,7 +1,7 @@
 namespace Vexar.Core.Ui;
 
 /// <summary>A floating text that its owner holds itself, with a model whose fields it may fill one by one.</summary>
-public sealed class FloatingTextDisplay : MControllerBehaviour<FloatingTextDisplay.Model>
+public class FloatingTextDisplay : MControllerBehaviour<FloatingTextDisplay.Model>
 {
     internal TransformPositionLerper _position = null!;
     internal TransformScaleLerper _scale = null!;

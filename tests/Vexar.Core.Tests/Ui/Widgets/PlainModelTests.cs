@@ -126,6 +126,8 @@ public sealed class PlainModelTests
     [InlineData(typeof(BaddyThoughtCollectionWidget))]
     [InlineData(typeof(BaddyThoughtWidget))]
     [InlineData(typeof(FloatingTextWidget))]
+    [InlineData(typeof(FloatingTextDisplay))]
+    [InlineData(typeof(PlayerSlotCollider))]
     [InlineData(typeof(PlayerCategorySelectorBackgroundWidget))]
     [InlineData(typeof(PlayerCategoryWidget))]
     [InlineData(typeof(ItemAnatomyExtempuiWidget))]

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Ui;
 
 /// <summary>Leads from a slot's touch circle back to its slot, for an item being dragged.</summary>
-public sealed class PlayerSlotCollider : Component
+public class PlayerSlotCollider : Component
 {
     internal ItemSlotWidget _slot = null!;
 
