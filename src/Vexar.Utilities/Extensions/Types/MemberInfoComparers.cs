@@ -3,7 +3,7 @@ using System.Reflection;
 namespace Vexar.Utilities;
 
 /// <summary>Takes two fields as the same when one class declares them under one name, whichever class listed them.</summary>
-public sealed class FieldInfoComparer : IEqualityComparer<FieldInfo>
+public class FieldInfoComparer : IEqualityComparer<FieldInfo>
 {
     public bool Equals(FieldInfo? x, FieldInfo? y) => SameMember.Same(x, y);
 
@@ -11,7 +11,7 @@ public sealed class FieldInfoComparer : IEqualityComparer<FieldInfo>
 }
 
 /// <summary>Takes two methods as the same when one class declares them under one name, overloads included.</summary>
-public sealed class MethodInfoComparer : IEqualityComparer<MethodInfo>
+public class MethodInfoComparer : IEqualityComparer<MethodInfo>
 {
     public bool Equals(MethodInfo? x, MethodInfo? y) => SameMember.Same(x, y);
 
