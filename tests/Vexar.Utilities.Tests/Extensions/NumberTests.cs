@@ -318,8 +318,9 @@ public class NumberTests
                 new WorkProgress(3, 0).Progress
             )
         );
-        // Nothing to do is done, but nothing has been done.
-        Assert.False(WorkProgress.ZeroOutOfZero.HasProgress);
+        // Nothing to do is done, but nothing has been done; all of the load done is done.
+        Assert.Equal((true, false), (WorkProgress.ZeroOutOfZero.IsDone, WorkProgress.ZeroOutOfZero.HasProgress));
+        Assert.True(WorkProgress.AllDone(5).IsDone);
         Assert.Equal(
             [WorkProgress.OneOutOfTwo, new(1, 3), new(4, 4)],
             [
