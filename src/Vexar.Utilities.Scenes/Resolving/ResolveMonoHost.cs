@@ -1,7 +1,7 @@
 namespace Vexar.Utilities;
 
 /// <summary>The root of the scene's services: the active behaviours on and below it are registered by object name.</summary>
-public sealed class ResolveMonoHost : Behaviour
+public class ResolveMonoHost : Behaviour
 {
     public void InitResolveCore(IResolvableSource?[] sources) => Resolve.InitResolveCore(this, sources);
 

@@ -1,13 +1,13 @@
 namespace Vexar.Utilities;
 
 /// <summary>The news that a watched target exists.</summary>
-public sealed class OnResolvableFound(object? target)
+public class OnResolvableFound(object? target)
 {
     public readonly object? Target = target;
 }
 
 /// <summary>A latch for a target that may appear before or after those who want it.</summary>
-public sealed class ResolveWatcher
+public class ResolveWatcher
 {
     private readonly SubEvent<OnResolvableFound> _onFound = new();
 

@@ -1,7 +1,7 @@
 namespace Vexar.Utilities;
 
 /// <summary>The resolver's registry: every injectable object by name, by class and by marked interface.</summary>
-public sealed class SceneLookup(Platform platform)
+public class SceneLookup(Platform platform)
 {
     public readonly Platform Platform = platform;
 
