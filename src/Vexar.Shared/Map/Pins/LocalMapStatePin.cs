@@ -12,14 +12,14 @@ public sealed class LocalMapStatePin
         float spawnMaxDistance
     ) => (PlayableId, PinTitle, PinRules, SpawnMaxDistance) = (playableId, pinTitle, pinRules, spawnMaxDistance);
 
-    [ContentSelection(
+    [ContentSelection([
         typeof(EncounterPlayableModel),
         typeof(HarvestPlayableModel),
         typeof(ConversationPlayableModel),
         typeof(TravelingMerchantPlayableModel),
         typeof(CraftingTablePlayableModel),
-        typeof(NpcPlayableModel)
-    )]
+        typeof(NpcPlayableModel),
+    ])]
     public ServerContentId<IPlayable> PlayableId { get; set; } = ServerContentId<IPlayable>.Invalid;
     public LocId PinTitle { get; set; }
 

@@ -227,13 +227,13 @@ public sealed class SchemaMarkerTests
                 "{\n  \"condition_property_name\": \"mode\",\n  \"reveal_value\": 2\n}".ReplaceLineEndings()
             },
             {
-                new HasClientDefinitionPropertyAttribute(typeof(CommonStat), typeof(HexStat)),
+                new HasClientDefinitionPropertyAttribute([typeof(CommonStat), typeof(HexStat)]),
                 "HasClientDefinitionPropertyAttribute.string",
                 "HasClientDefinitionPropertyAttribute",
                 """["common_stat","hex_stat"]"""
             },
             {
-                new HasClientDefinitionAttribute(typeof(AiStat)),
+                new HasClientDefinitionAttribute([typeof(AiStat)]),
                 "HasClientDefinitionPropertyAttribute.string",
                 "HasClientDefinitionPropertyAttribute",
                 """["ai_stat"]"""
@@ -282,11 +282,11 @@ public sealed class SchemaMarkerTests
         var property = typeof(PropertyAttributeClass).GetProperty(nameof(PropertyAttributeClass.InventoryItemId))!;
 
         new RenamePropertyAttribute("ItemId").ApplyAttributeToProperty(property, node, typeof(object));
-        new ContentListSelectionAttribute(typeof(QuestModel)).ApplyAttributeToProperty(Member, node, typeof(object));
+        new ContentListSelectionAttribute([typeof(QuestModel)]).ApplyAttributeToProperty(Member, node, typeof(object));
         new ToolTipAttribute("-1 to ignore").ApplyAttributeToProperty(Member, node, typeof(object));
         new AllowDuplicateAttribute().ApplyAttributeToProperty(Member, node, typeof(object));
         var picked = new JObject { ["type"] = "string" };
-        new ContentSelectionAttribute(typeof(QuestModel)).ApplyAttributeToProperty(Member, picked, typeof(object));
+        new ContentSelectionAttribute([typeof(QuestModel)]).ApplyAttributeToProperty(Member, picked, typeof(object));
 
         Assert.Equal("item_id", (string?)node["rename_property"]);
         Assert.Equal("""ContentListSelectionAttribute.["string","null"][]""", (string?)node["type"]);

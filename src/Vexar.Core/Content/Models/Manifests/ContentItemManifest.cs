@@ -13,7 +13,7 @@ public sealed class ContentItemManifest : ContentRecord<ContentItemManifest>, IS
     [AdminConsoleSelectView(typeof(Id<OutcomeBlueprintBundleSchema>))]
     public ServerContentId<OutcomeBlueprintBundleSchema>? TutorialMaskTelevisionHarvestId { get; set; }
 
-    [ContentSelection(typeof(EncounterPlayableModel))]
+    [ContentSelection([typeof(EncounterPlayableModel)])]
     public ServerContentId<IPlayable>? FirstPlayableId { get; set; }
     public Id<CurrencyModel> GoldId { get; set; }
     public Id<CurrencyModel> GemsId { get; set; }

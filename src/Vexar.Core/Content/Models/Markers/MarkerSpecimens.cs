@@ -30,7 +30,7 @@ public sealed class PropertyAttributeClass
     [AllowDuplicate]
     public OutcomeBlueprint[] Blueprints { get; set; } = [];
 
-    [ContentSelection(typeof(QuestModel))]
+    [ContentSelection([typeof(QuestModel)])]
     public ServerContentId<QuestModel>? ContentSelectionTest { get; set; }
 
     [RenameProperty("ItemId")]
@@ -41,11 +41,11 @@ public sealed class PropertyAttributeClass
 }
 
 /// <summary>A type that the tool extends with two schemas of its own.</summary>
-[ExtentionSchema(typeof(AdditionalModifierSchema), typeof(AdditionalPinSchema))]
+[ExtentionSchema([typeof(AdditionalModifierSchema), typeof(AdditionalPinSchema)])]
 public sealed class ExtentionSchemaAttributeClass;
 
 /// <summary>A type whose values are the stat definition classes.</summary>
-[HasClientDefinition(typeof(CommonStat), typeof(PlayerStat), typeof(StagedStat), typeof(AiStat))]
+[HasClientDefinition([typeof(CommonStat), typeof(PlayerStat), typeof(StagedStat), typeof(AiStat)])]
 public sealed class HasClientDefinitionAttributeClass;
 
 /// <summary>A type that must say where and when it spawns.</summary>

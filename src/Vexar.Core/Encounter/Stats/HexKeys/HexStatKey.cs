@@ -1,7 +1,7 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>Names a hex stat and fixes the type of its value. Its identity comes from the label alone.</summary>
-[HasClientDefinition(typeof(HexStat))]
+[HasClientDefinition([typeof(HexStat)])]
 public readonly record struct HexStatKey<TVal> : IHexStatKey
     where TVal : struct
 {

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>The key of a hex stat, whatever the type of its value.</summary>
-[HasClientDefinition(typeof(HexStat))]
+[HasClientDefinition([typeof(HexStat)])]
 public interface IHexStatKey
 {
     string Label { get; }

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>The key of a pawn stat, whatever the type of its value.</summary>
-[HasClientDefinition(typeof(CommonStat), typeof(PlayerStat), typeof(StagedStat), typeof(AiStat))]
+[HasClientDefinition([typeof(CommonStat), typeof(PlayerStat), typeof(StagedStat), typeof(AiStat)])]
 public interface IStatKey
 {
     string Label { get; }

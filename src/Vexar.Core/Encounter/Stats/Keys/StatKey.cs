@@ -1,7 +1,7 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>Names a pawn stat and fixes the type of its value. Its identity comes from the label alone.</summary>
-[HasClientDefinition(typeof(CommonStat), typeof(PlayerStat), typeof(StagedStat), typeof(AiStat))]
+[HasClientDefinition([typeof(CommonStat), typeof(PlayerStat), typeof(StagedStat), typeof(AiStat)])]
 public readonly record struct StatKey<TVal> : IStatKey
     where TVal : struct
 {

@@ -7,23 +7,27 @@ namespace Vexar.Core.Content;
 [AttributeUsage(AttributeTargets.Property)]
 public abstract class AdminConsolePropertyAttribute : Attribute
 {
-    protected const string TypeNodeKey = "type";
-
     /// <summary>Edits the member's node in place; the tool calls it with the node it is building.</summary>
     public abstract void ApplyAttributeToProperty(PropertyInfo propertyInfo, JObject propertyJson, Type type);
+}
+
+/// <summary>The edits that the member marks share.</summary>
+internal static class MarkerNodes
+{
+    internal const string TypeNodeKey = "type";
 
     /// <summary>The node's type text before any edit, empty when it has none.</summary>
-    protected static string OldType(JObject propertyJson) => (string?)propertyJson[TypeNodeKey] ?? "";
+    internal static string OldType(JObject propertyJson) => (string?)propertyJson[TypeNodeKey] ?? "";
 
     /// <summary>JSON text without indentation, as the game writes it.</summary>
-    protected static string Compact(object value) => JsonConvert.SerializeObject(value, JsonDialect.Default);
+    internal static string Compact(object value) => JsonConvert.SerializeObject(value, JsonDialect.Default);
 
     /// <summary>The mark as the member carries it; the tool may hand over a copy, and the member's own is the one to read.</summary>
-    protected static T Own<T>(PropertyInfo propertyInfo, T fallback)
+    internal static T Own<T>(PropertyInfo propertyInfo, T fallback)
         where T : AdminConsolePropertyAttribute => propertyInfo.GetCustomAttribute<T>() ?? fallback;
 
     /// <summary>Stores a value under the marker's name, and puts that name in front of the member's type.</summary>
-    protected static void Wrap(JObject propertyJson, string name, string value, string separator = ".")
+    internal static void Wrap(JObject propertyJson, string name, string value, string separator = ".")
     {
         var oldType = OldType(propertyJson);
         propertyJson[name] = value;

@@ -1,10 +1,11 @@
 using System.Reflection;
 using Newtonsoft.Json.Linq;
+using static Vexar.Core.Content.MarkerNodes;
 
 namespace Vexar.Core.Content;
 
 /// <summary>The tool edits this member with a special view. The values of an enumeration become its options.</summary>
-public sealed class AdminConsoleSelectViewAttribute(string type) : AdminConsolePropertyAttribute
+public class AdminConsoleSelectViewAttribute(string type) : AdminConsolePropertyAttribute
 {
     public const string TypeKey = "type";
     public const string ItemsKey = "items";

@@ -1,17 +1,18 @@
 using System.Reflection;
 using Newtonsoft.Json.Linq;
+using static Vexar.Core.Content.MarkerNodes;
 
 namespace Vexar.Core.Content;
 
 /// <summary>The tool does not show this member.</summary>
-public sealed class HiddenPropertyAttribute : AdminConsolePropertyAttribute
+public class HiddenPropertyAttribute : AdminConsolePropertyAttribute
 {
     public override void ApplyAttributeToProperty(PropertyInfo propertyInfo, JObject propertyJson, Type type) =>
         Wrap(propertyJson, "HiddenAttribute", "skip");
 }
 
 /// <summary>The tool shows this member only while another has a given value.</summary>
-public sealed class HiddenWithConditionAttribute : AdminConsolePropertyAttribute
+public class HiddenWithConditionAttribute : AdminConsolePropertyAttribute
 {
     public HiddenWithConditionAttribute(string conditionPropertyName, int revealValue) =>
         ConditionInfo = Describe(conditionPropertyName, revealValue);
@@ -44,7 +45,7 @@ public sealed class HiddenWithConditionAttribute : AdminConsolePropertyAttribute
 }
 
 /// <summary>This array has a fixed length.</summary>
-public sealed class AbsoluteLengthArrayAttribute(Type contentType, int absoluteLength) : AdminConsolePropertyAttribute
+public class AbsoluteLengthArrayAttribute(Type contentType, int absoluteLength) : AdminConsolePropertyAttribute
 {
     public readonly Type ContentType = contentType;
 
@@ -62,7 +63,7 @@ public sealed class AbsoluteLengthArrayAttribute(Type contentType, int absoluteL
 }
 
 /// <summary>The tool edits this member once for each name of an enumeration declared in the record or one of its bases.</summary>
-public sealed class AdminConsoleDictionaryAttribute(string listName) : AdminConsolePropertyAttribute
+public class AdminConsoleDictionaryAttribute(string listName) : AdminConsolePropertyAttribute
 {
     public readonly string ListName = listName;
 
@@ -94,14 +95,14 @@ public sealed class AdminConsoleDictionaryAttribute(string listName) : AdminCons
 }
 
 /// <summary>The entries of this list may repeat.</summary>
-public sealed class AllowDuplicateAttribute : AdminConsolePropertyAttribute
+public class AllowDuplicateAttribute : AdminConsolePropertyAttribute
 {
     public override void ApplyAttributeToProperty(PropertyInfo propertyInfo, JObject propertyJson, Type type) =>
         propertyJson["allow_duplicates"] = true;
 }
 
 /// <summary>This member picks one record of these types.</summary>
-public sealed class ContentSelectionAttribute(params Type[] contentTypes) : AdminConsolePropertyAttribute
+public class ContentSelectionAttribute(Type[] contentTypes) : AdminConsolePropertyAttribute
 {
     public readonly Type[] ContentTypes = contentTypes;
 
@@ -114,7 +115,7 @@ public sealed class ContentSelectionAttribute(params Type[] contentTypes) : Admi
 }
 
 /// <summary>This member picks a list of records of these types.</summary>
-public sealed class ContentListSelectionAttribute(params Type[] contentTypes) : AdminConsolePropertyAttribute
+public class ContentListSelectionAttribute(Type[] contentTypes) : AdminConsolePropertyAttribute
 {
     public readonly Type[] ContentTypes = contentTypes;
 
@@ -127,7 +128,7 @@ public sealed class ContentListSelectionAttribute(params Type[] contentTypes) : 
 }
 
 /// <summary>This member is chosen from definition classes of the game.</summary>
-public sealed class HasClientDefinitionPropertyAttribute(params Type[] definitions) : AdminConsolePropertyAttribute
+public class HasClientDefinitionPropertyAttribute(Type[] definitions) : AdminConsolePropertyAttribute
 {
     [JsonProperty("definition_name")]
     public readonly string[] DefinitionNames = HasClientDefinitionAttribute.NamesOf(definitions);
@@ -137,7 +138,7 @@ public sealed class HasClientDefinitionPropertyAttribute(params Type[] definitio
 }
 
 /// <summary>This member was stored under another name before.</summary>
-public sealed class RenamePropertyAttribute(string oldName) : AdminConsolePropertyAttribute
+public class RenamePropertyAttribute(string oldName) : AdminConsolePropertyAttribute
 {
     [JsonProperty("old_name")]
     public readonly string OldName = oldName;
@@ -147,7 +148,7 @@ public sealed class RenamePropertyAttribute(string oldName) : AdminConsoleProper
 }
 
 /// <summary>A hint that the tool shows beside this member.</summary>
-public sealed class ToolTipAttribute : AdminConsolePropertyAttribute
+public class ToolTipAttribute : AdminConsolePropertyAttribute
 {
     // What a tip reads before its text is given.
     [JsonProperty("tool_tip")]

@@ -4,7 +4,7 @@ using Newtonsoft.Json.Linq;
 namespace Vexar.Core.Content;
 
 /// <summary>Records of this type may take modifiers.</summary>
-public sealed class AllowModifiersAttribute : AdminConsoleObjectAttribute
+public class AllowModifiersAttribute : AdminConsoleObjectAttribute
 {
     private const string Name = "allow_modifiers";
 
@@ -19,7 +19,7 @@ public sealed class AllowModifiersAttribute : AdminConsoleObjectAttribute
 }
 
 /// <summary>Only one record of this type may be authored.</summary>
-public sealed class SingletonAttribute : AdminConsoleObjectAttribute
+public class SingletonAttribute : AdminConsoleObjectAttribute
 {
     private const string Name = "is_singleton";
 
@@ -34,7 +34,7 @@ public sealed class SingletonAttribute : AdminConsoleObjectAttribute
 [AttributeUsage(
     AttributeTargets.Class | AttributeTargets.Struct | AttributeTargets.Interface | AttributeTargets.Property
 )]
-public sealed class HasClientDefinitionAttribute(params Type[] definitions) : AdminConsoleObjectAttribute
+public class HasClientDefinitionAttribute(Type[] definitions) : AdminConsoleObjectAttribute
 {
     /// <summary>The snake_case name of each definition class, in the order given.</summary>
     [JsonProperty("definition_name")]
@@ -62,7 +62,7 @@ public sealed class HasClientDefinitionAttribute(params Type[] definitions) : Ad
 }
 
 /// <summary>Records of this type say where and when they spawn.</summary>
-public sealed class HasSpawnInformationAttribute(bool isSpawnInfoRequired) : AdminConsoleObjectAttribute
+public class HasSpawnInformationAttribute(bool isSpawnInfoRequired) : AdminConsoleObjectAttribute
 {
     [JsonProperty("is_spawn_info_required")]
     public readonly bool IsSpawnInfoRequired = isSpawnInfoRequired;
@@ -75,7 +75,7 @@ public sealed class HasSpawnInformationAttribute(bool isSpawnInfoRequired) : Adm
 }
 
 /// <summary>This type was stored under another name before.</summary>
-public sealed class RenameObjectAttribute(string oldName) : AdminConsoleObjectAttribute
+public class RenameObjectAttribute(string oldName) : AdminConsoleObjectAttribute
 {
     [JsonProperty("old_name")]
     public readonly string OldName = oldName;
@@ -89,11 +89,11 @@ public sealed class RenameObjectAttribute(string oldName) : AdminConsoleObjectAt
 
 /// <summary>The tool adds the members of these classes to this type's editor.</summary>
 [AttributeUsage(AttributeTargets.Class | AttributeTargets.Interface)]
-public sealed class ExtentionSchemaAttribute : Attribute
+public class ExtentionSchemaAttribute : Attribute
 {
     public ExtentionSchemaAttribute(Type extentionType) => extentionTypes = [extentionType];
 
-    public ExtentionSchemaAttribute(params Type[] extentionTypes) => this.extentionTypes = extentionTypes;
+    public ExtentionSchemaAttribute(Type[] extentionTypes) => this.extentionTypes = extentionTypes;
 
     // The tool reads the arguments of its marks by these names.
     public readonly Type[] extentionTypes;
@@ -101,7 +101,7 @@ public sealed class ExtentionSchemaAttribute : Attribute
 
 /// <summary>This class is the tool's view of another type.</summary>
 [AttributeUsage(AttributeTargets.Class)]
-public sealed class AdminViewAttribute(Type extendedType) : Attribute
+public class AdminViewAttribute(Type extendedType) : Attribute
 {
     public readonly Type extendedType = extendedType;
 }

@@ -3,7 +3,7 @@ namespace Vexar.Core.Content;
 /// <summary>A holiday, and the weight of a spawn during it.</summary>
 public class HolidayWeights
 {
-    [ContentSelection(typeof(HolidaySchema))]
+    [ContentSelection([typeof(HolidaySchema)])]
     public ServerContentId<HolidaySchema>? Holiday { get; set; }
 
     [JsonProperty("weight")]

@@ -27,6 +27,6 @@ public sealed class LevelTrigger : ITrigger
 /// <summary>Fires on a quest.</summary>
 public sealed class QuestTrigger : ITrigger
 {
-    [ContentSelection(typeof(QuestModel))]
+    [ContentSelection([typeof(QuestModel)])]
     public Id<QuestModel> LinkedQuestId { get; set; }
 }

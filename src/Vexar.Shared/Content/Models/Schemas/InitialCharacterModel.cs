@@ -7,19 +7,19 @@ public sealed class InitialCharacterModel
     public InitialInventoryItem[]? InitialInventoryItems { get; set; }
     public List<CurrencyValueModel>? InitialWallet { get; set; }
 
-    [ContentListSelection(typeof(QuestModel))]
+    [ContentListSelection([typeof(QuestModel)])]
     public Id<QuestModel>[]? InitialDailyQuests { get; set; }
 
-    [ContentListSelection(typeof(QuestModel))]
+    [ContentListSelection([typeof(QuestModel)])]
     public Id<QuestModel>[]? InitialStandardQuests { get; set; }
 
-    [ContentListSelection(typeof(QuestModel))]
+    [ContentListSelection([typeof(QuestModel)])]
     public Id<QuestModel>[]? InitialAchievementQuests { get; set; }
 
     [AdminConsoleSelectView(typeof(Id<OutcomeBlueprintBundleSchema>))]
     public Id<OutcomeBlueprintBundleSchema>? InitialCharacterOutcome { get; set; }
 
-    [ContentListSelection(typeof(ZedozContact))]
+    [ContentListSelection([typeof(ZedozContact)])]
     public Id<ZedozContact>[]? InitialZedozContacts { get; set; }
     public ZedozMessageLog[]? InitialZedozMessageLogs { get; set; }
 }

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>A pawn to place in an encounter, and what defeating it yields.</summary>
-[ExtentionSchema(typeof(AdditionalModifierSchema), typeof(AdditionalPinSchema))]
+[ExtentionSchema([typeof(AdditionalModifierSchema), typeof(AdditionalPinSchema)])]
 public sealed class PawnSpawn
 {
     public PawnSpawn() { }

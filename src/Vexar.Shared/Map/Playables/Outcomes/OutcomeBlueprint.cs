@@ -31,7 +31,7 @@ public sealed class BuffsOutcomeBlueprint : OutcomeBlueprint
 /// <summary>A new quest.</summary>
 public sealed class LinkedQuestOutcomeBlueprint : OutcomeBlueprint
 {
-    [ContentSelection(typeof(QuestModel))]
+    [ContentSelection([typeof(QuestModel)])]
     public Id<QuestModel> LinkedQuestId { get; set; }
 }
 
@@ -57,13 +57,13 @@ public sealed class AddZedozMessageOutcomeBlueprint : OutcomeBlueprint
 /// <summary>A playable to run next.</summary>
 public sealed class LinkedPlayableOutcomeBlueprint : OutcomeBlueprint
 {
-    [ContentSelection(
+    [ContentSelection([
         typeof(HarvestPlayableModel),
         typeof(EncounterPlayableModel),
         typeof(ConversationPlayableModel),
         typeof(TravelingMerchantPlayableModel),
         typeof(CraftingTablePlayableModel),
-        typeof(NpcPlayableModel)
-    )]
+        typeof(NpcPlayableModel),
+    ])]
     public ServerContentId<IPlayable> LinkedPlayableId { get; set; } = ServerContentId<IPlayable>.Invalid;
 }
