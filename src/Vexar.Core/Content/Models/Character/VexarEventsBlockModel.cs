@@ -1,7 +1,7 @@
 namespace Vexar.Core.Content;
 
 /// <summary>A batch of mail.</summary>
-public sealed class VexarEventsBlockModel
+public class VexarEventsBlockModel
 {
     [JsonProperty("vexar_events")]
     public MailSchema[] VexarEvents { get; set; } = [];

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Content;
 
 /// <summary>The mailbox of the character document.</summary>
-public sealed class CharacterVexarEventMailboxModel
+public class CharacterVexarEventMailboxModel
 {
     [JsonProperty("_id", Required = Required.Always)]
     public OId<CharacterVexarEventMailboxModel> Id { get; set; }

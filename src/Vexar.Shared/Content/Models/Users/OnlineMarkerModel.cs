@@ -1,7 +1,7 @@
 namespace Vexar.Core.Content;
 
 /// <summary>Says that a friend came online or left.</summary>
-public sealed class OnlineMarkerModel
+public class OnlineMarkerModel
 {
     public string? CharacterId;
 

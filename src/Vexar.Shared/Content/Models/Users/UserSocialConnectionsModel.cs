@@ -1,7 +1,7 @@
 namespace Vexar.Core.Content;
 
 /// <summary>A user's friends, friend requests and blocks.</summary>
-public sealed class UserSocialConnectionsModel
+public class UserSocialConnectionsModel
 {
     [JsonProperty("_id")]
     public OId<UserSocialConnectionsModel> Id { get; set; }

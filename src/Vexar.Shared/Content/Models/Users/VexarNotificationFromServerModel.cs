@@ -1,7 +1,7 @@
 namespace Vexar.Core.Content;
 
 /// <summary>A short message that the server pushes for a toast.</summary>
-public sealed class VexarNotificationFromServerModel
+public class VexarNotificationFromServerModel
 {
     [JsonProperty("message")]
     public string Message = "";
