@@ -20,4 +20,14 @@ public sealed class AnalyticEvent(string eventName) : Attribute
 }
 
 /// <summary>One parameter of an event, as a label and its text. Reporting reads the records' properties instead.</summary>
-public readonly record struct AnalyticDataElement(string Key, string Value);
+public readonly struct AnalyticDataElement
+{
+    public readonly string Key;
+    public readonly string Value;
+
+    public AnalyticDataElement(string key, string value)
+    {
+        Key = key;
+        Value = value;
+    }
+}

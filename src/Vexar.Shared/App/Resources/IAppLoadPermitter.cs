@@ -16,4 +16,14 @@ public sealed class DummyAppLoadPermitter : IAppLoadPermitter
 }
 
 /// <summary>A request that a permitter holds back.</summary>
-public record struct PendingAppLoad(string Label, Request Request);
+public struct PendingAppLoad
+{
+    public string Label { get; set; }
+    public Request Request { get; set; }
+
+    public PendingAppLoad(string label, Request request)
+    {
+        Label = label;
+        Request = request;
+    }
+}

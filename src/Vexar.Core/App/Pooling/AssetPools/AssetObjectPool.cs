@@ -233,14 +233,17 @@ public class AssetObjectPool<T> : IAssetObjectPool, ICanReturnAssetPoolId
     }
 
     /// <summary>A get that waits for the template: the result handed out, where to put it, and who to tell.</summary>
-    public readonly record struct PendingGet(
-        AssetPoolResult<T> Result,
-        Transform? Parent,
-        Action<AssetPoolResult<T>, T>? OnLoaded
-    )
+    public readonly struct PendingGet
     {
-        public readonly AssetPoolResult<T> Result = Result;
-        public readonly Transform? Parent = Parent;
-        public readonly Action<AssetPoolResult<T>, T>? OnLoaded = OnLoaded;
+        public readonly AssetPoolResult<T> Result;
+        public readonly Transform? Parent;
+        public readonly Action<AssetPoolResult<T>, T>? OnLoaded;
+
+        public PendingGet(AssetPoolResult<T> result, Transform? parent, Action<AssetPoolResult<T>, T>? onLoaded)
+        {
+            Result = result;
+            Parent = parent;
+            OnLoaded = onLoaded;
+        }
     }
 }

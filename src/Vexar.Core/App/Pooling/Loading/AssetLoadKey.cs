@@ -1,14 +1,23 @@
 namespace Vexar.Core.App;
 
 /// <summary>The ticket of a load by callback, by which its holder knows the answer to its own request.</summary>
-/// <param name="Id">The ticket's number.</param>
-/// <param name="IsEmpty">Nothing was or will be delivered for it.</param>
-/// <param name="IsImmediateResponse">The answer came inside the call that issued the ticket.</param>
-public readonly record struct AssetLoadKey(int Id, bool IsEmpty, bool IsImmediateResponse)
+public readonly struct AssetLoadKey
 {
-    public readonly int Id = Id;
-    public readonly bool IsEmpty = IsEmpty;
-    public readonly bool IsImmediateResponse = IsImmediateResponse;
+    /// <summary>The ticket's number.</summary>
+    public readonly int Id;
+
+    /// <summary>Nothing was or will be delivered for it.</summary>
+    public readonly bool IsEmpty;
+
+    /// <summary>The answer came inside the call that issued the ticket.</summary>
+    public readonly bool IsImmediateResponse;
+
+    public AssetLoadKey(int id, bool isEmpty, bool isImmediateResponse)
+    {
+        Id = id;
+        IsEmpty = isEmpty;
+        IsImmediateResponse = isImmediateResponse;
+    }
 
     public static readonly AssetLoadKey Empty = new(-1, true, true);
     public static readonly AssetLoadKey ImmediateFailure = new(-1, false, true);

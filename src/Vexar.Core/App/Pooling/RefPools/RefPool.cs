@@ -168,9 +168,17 @@ public class RefPool<T> : IRefPool
     }
 
     /// <summary>A request that waits for the template, known by its pending number when it is given up.</summary>
-    private readonly record struct PendingGet(
-        PendingAssetGetId PendingId,
-        AssetPoolResult<T> Result,
-        Action<PoolResponse<T>> OnResponse
-    );
+    private readonly struct PendingGet
+    {
+        public readonly PendingAssetGetId PendingId;
+        public readonly AssetPoolResult<T> Result;
+        public readonly Action<PoolResponse<T>> OnResponse;
+
+        public PendingGet(PendingAssetGetId pendingId, AssetPoolResult<T> result, Action<PoolResponse<T>> onResponse)
+        {
+            PendingId = pendingId;
+            Result = result;
+            OnResponse = onResponse;
+        }
+    }
 }

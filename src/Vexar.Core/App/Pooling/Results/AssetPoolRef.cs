@@ -7,27 +7,32 @@ public interface ICanReturnAssetPoolId
 }
 
 /// <summary>The number of a get that had to wait for its template.</summary>
-public readonly record struct PendingAssetGetId(int IdVal)
+public readonly struct PendingAssetGetId
 {
-    public readonly int IdVal = IdVal;
+    public readonly int IdVal;
+
+    public PendingAssetGetId(int idVal) => IdVal = idVal;
 
     public override string ToString() => GetType().FullName!;
 }
 
 /// <summary>The handle of one loan. It keeps its pending number after the get has been served.</summary>
-public readonly record struct AssetPoolRef(
-    Option<ICanReturnAssetPoolId> SourceO,
-    PoolId PoolId,
-    Option<PendingAssetGetId> PendingGetId
-) : IDisposable
+public readonly struct AssetPoolRef : IDisposable
 {
-    public readonly Option<ICanReturnAssetPoolId> SourceO = SourceO;
+    public readonly Option<ICanReturnAssetPoolId> SourceO;
 
-    public readonly PoolId PoolId = PoolId;
+    public readonly PoolId PoolId;
 
-    public readonly Option<PendingAssetGetId> PendingGetId = PendingGetId;
+    public readonly Option<PendingAssetGetId> PendingGetId;
 
-    public static readonly AssetPoolRef Empty = new(SourceO: default, PoolId.Empty, default);
+    public static readonly AssetPoolRef Empty = new(sourceO: default, PoolId.Empty, default);
+
+    public AssetPoolRef(Option<ICanReturnAssetPoolId> sourceO, PoolId poolId, Option<PendingAssetGetId> pendingGetId)
+    {
+        SourceO = sourceO;
+        PoolId = poolId;
+        PendingGetId = pendingGetId;
+    }
 
     public AssetPoolRef(ICanReturnAssetPoolId source, PoolId poolId, PendingAssetGetId pendingGetId)
         : this(source.Some(), poolId, pendingGetId.Some()) { }

@@ -1,7 +1,7 @@
 namespace Vexar.Core.App;
 
 /// <summary>The tracks of a fight, by how heated it is and by how the player's team stands.</summary>
-public record struct AppCombatMusicPlaylist
+public struct AppCombatMusicPlaylist
 {
     public AppAudioArray CalmWinTracks;
     public AppAudioArray CalmNeutralTracks;

@@ -13,16 +13,23 @@ public interface IAnnotatedLoc
 }
 
 /// <summary>A note about a range, judged by its midpoint.</summary>
-public readonly record struct RangeAnnotatedLoc(LocId Loc, float Min, float Max, bool IsPositiveValueDesirable)
-    : IAnnotatedLoc
+public readonly struct RangeAnnotatedLoc : IAnnotatedLoc
 {
-    public readonly LocId Loc = Loc;
+    public readonly LocId Loc;
 
-    public readonly float Min = Min;
+    public readonly float Min;
 
-    public readonly float Max = Max;
+    public readonly float Max;
 
-    public readonly bool IsPositiveValueDesirable = IsPositiveValueDesirable;
+    public readonly bool IsPositiveValueDesirable;
+
+    public RangeAnnotatedLoc(LocId loc, float min, float max, bool isPositiveValueDesirable)
+    {
+        Loc = loc;
+        Min = min;
+        Max = max;
+        IsPositiveValueDesirable = isPositiveValueDesirable;
+    }
 
     LocId IAnnotatedLoc.Loc => Loc;
 
@@ -37,13 +44,20 @@ public readonly record struct RangeAnnotatedLoc(LocId Loc, float Min, float Max,
 }
 
 /// <summary>A note about a whole number.</summary>
-public readonly record struct ValueAnnotatedLoc(LocId Loc, int Value, bool IsPositiveValueDesirable) : IAnnotatedLoc
+public readonly struct ValueAnnotatedLoc : IAnnotatedLoc
 {
-    public readonly LocId Loc = Loc;
+    public readonly LocId Loc;
 
-    public readonly int Value = Value;
+    public readonly int Value;
 
-    public readonly bool IsPositiveValueDesirable = IsPositiveValueDesirable;
+    public readonly bool IsPositiveValueDesirable;
+
+    public ValueAnnotatedLoc(LocId loc, int value, bool isPositiveValueDesirable)
+    {
+        Loc = loc;
+        Value = value;
+        IsPositiveValueDesirable = isPositiveValueDesirable;
+    }
 
     LocId IAnnotatedLoc.Loc => Loc;
 
@@ -55,11 +69,17 @@ public readonly record struct ValueAnnotatedLoc(LocId Loc, int Value, bool IsPos
 }
 
 /// <summary>A note without numbers, in a colour of its own.</summary>
-public readonly record struct EnigmaticAnnotatedLoc(LocId Loc, Color Color) : IAnnotatedLoc
+public readonly struct EnigmaticAnnotatedLoc : IAnnotatedLoc
 {
-    public readonly LocId Loc = Loc;
+    public readonly LocId Loc;
 
-    public readonly Color Color = Color;
+    public readonly Color Color;
+
+    public EnigmaticAnnotatedLoc(LocId loc, Color color)
+    {
+        Loc = loc;
+        Color = color;
+    }
 
     LocId IAnnotatedLoc.Loc => Loc;
 

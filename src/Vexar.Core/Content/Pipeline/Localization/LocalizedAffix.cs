@@ -1,23 +1,26 @@
 namespace Vexar.Core.Content;
 
 /// <summary>A word, already translated, to add to a title. Higher priorities are listed first.</summary>
-public readonly record struct LocalizedAffix(
-    string AffixText,
-    Option<string> Description,
-    AffixType Type,
-    Color Color,
-    int Priority
-)
+public readonly struct LocalizedAffix
 {
-    public readonly string AffixText = AffixText;
+    public readonly string AffixText;
 
-    public readonly Option<string> Description = Description;
+    public readonly Option<string> Description;
 
-    public readonly AffixType Type = Type;
+    public readonly AffixType Type;
 
-    public readonly Color Color = Color;
+    public readonly Color Color;
 
-    public readonly int Priority = Priority;
+    public readonly int Priority;
+
+    public LocalizedAffix(string affixText, Option<string> description, AffixType type, Color color, int priority)
+    {
+        AffixText = affixText;
+        Description = description;
+        Type = type;
+        Color = color;
+        Priority = priority;
+    }
 
     public override string ToString() => $"{AffixText} ({Type} p{Priority})";
 }
