@@ -65,6 +65,12 @@ public sealed class MapSetAndEndTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
+    private bool IsMapSet() =>
+        (bool)
+            typeof(MControllerBehaviour<MapFlow.Model>)
+                .GetProperty("HasM", BindingFlags.NonPublic | BindingFlags.Instance)!
+                .GetValue(_flow)!;
+
     private MapFlow.Model MapModel() =>
         (MapFlow.Model)
             typeof(MControllerBehaviour<MapFlow.Model>)
@@ -135,7 +141,7 @@ public sealed class MapSetAndEndTests : IDisposable
             ["loading False", "in map True"],
             _calls.Where(call => call.StartsWith("in map") || call.StartsWith("loading")).Skip(2)
         );
-        Assert.True(_flow.IsOpen);
+        Assert.True(IsMapSet());
         // The model that the map was set with again.
         var model = MapModel();
         Assert.False(model.IsFreshFromLogin);
@@ -165,7 +171,7 @@ public sealed class MapSetAndEndTests : IDisposable
         MapModel().OnEncounter!(session, Interactions.Seeded(Stub.Of<ICharacter>()));
         _host.StepFor(3);
 
-        Assert.False(_flow.IsOpen);
+        Assert.False(IsMapSet());
         Assert.True(pools.ActiveScenePool.IsNone);
         Assert.Equal(
             ["in map False", "loading True", "header hidden", "loading False", "level for fight"],

@@ -48,12 +48,9 @@ public sealed partial class MainSceneBootstrap
     {
         if (_playerFlow.IsActive)
             _playerFlow.End();
-        if (_mapFlow.IsOpen)
-        {
-            _framerate.IsInMap = false;
-            _mapFlow.End(DoLogoutToIntro);
-            return;
-        }
+        // A logout from the character's screens leaves the map from under them, so the map's frame rate ends here too.
+        _framerate.IsInMap = false;
+        _mapFlow.End();
         HandleLogout();
         ReturnToLogin();
     }

@@ -111,8 +111,6 @@ public partial class MapFlow : MControllerBehaviour<MapFlow.Model>
     public bool IsFirstPinSetLoadComplete => _load.IsFirstPinSetLoadComplete;
     public bool IsMapTileLoadComplete => _load.IsMapTileLoadComplete;
 
-    // The main scene's logout ends the map only while it is set; the base keeps its own flag to the flow.
-    internal bool IsOpen => HasM;
     public bool ShowLog => _showLog;
     public bool AlwaysShowLog => false;
     public bool AlwaysShowTickLog => false;
