@@ -34,7 +34,7 @@ public sealed class PrereqFamilyTests
         ];
 
     // Each kind names itself by "type" in content, is made bare and then filled from what content gives, and stands on
-    // its own: nothing it could inherit changes its answers.
+    // its own: nothing it could inherit changes its answers, and it opens nothing but its text to a subclass.
     [Fact]
     public void Every_kind_is_marked_as_a_member_of_the_family_and_derives_from_nothing()
     {
@@ -44,7 +44,14 @@ public sealed class PrereqFamilyTests
             kind =>
                 Assert.True(
                     kind.BaseType == typeof(object)
-                        && kind.IsSealed
+                        && kind.GetMethods(
+                                System.Reflection.BindingFlags.Instance
+                                    | System.Reflection.BindingFlags.Public
+                                    | System.Reflection.BindingFlags.NonPublic
+                                    | System.Reflection.BindingFlags.DeclaredOnly
+                            )
+                            .Where(method => method.IsVirtual && !method.IsFinal)
+                            .All(method => method.Name == nameof(ToString))
                         && kind.GetConstructor(Type.EmptyTypes) is not null
                         && kind.IsDefined(typeof(SerializationRequiresSpecifiedTypeAttribute), inherit: false),
                     kind.Name

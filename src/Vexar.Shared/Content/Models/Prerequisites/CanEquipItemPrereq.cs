@@ -2,7 +2,7 @@ namespace Vexar.Core.Content;
 
 /// <summary>The items that a recipe or a bundle gives can be equipped.</summary>
 [SerializationRequiresSpecifiedType]
-public sealed class CanEquipItemPrereq : ICraftRecipePrereq, IPurchaseStoreBundlePrereq
+public class CanEquipItemPrereq : ICraftRecipePrereq, IPurchaseStoreBundlePrereq
 {
     public enum CanEquipOutputScope
     {

@@ -2,7 +2,7 @@ namespace Vexar.Core.Content;
 
 /// <summary>The character has reached a level.</summary>
 [SerializationRequiresSpecifiedType]
-public sealed class CharacterLevelPrereq
+public class CharacterLevelPrereq
     : IRespondConversationPrereq,
         IConvoNodePrereq,
         ICraftRecipePrereq,

@@ -2,7 +2,7 @@ namespace Vexar.Core.Content;
 
 /// <summary>The character's balance of a currency lies within bounds. It never explains itself.</summary>
 [SerializationRequiresSpecifiedType]
-public sealed class HasCurrencyInWalletPrereq
+public class HasCurrencyInWalletPrereq
     : IRespondConversationPrereq,
         IConvoNodePrereq,
         ICraftRecipePrereq,

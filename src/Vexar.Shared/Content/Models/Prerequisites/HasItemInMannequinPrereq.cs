@@ -2,7 +2,7 @@ namespace Vexar.Core.Content;
 
 /// <summary>The character has an item equipped.</summary>
 [SerializationRequiresSpecifiedType]
-public sealed class HasItemInMannequinPrereq
+public class HasItemInMannequinPrereq
     : IRespondConversationPrereq,
         ICraftRecipePrereq,
         IPurchaseStoreBundlePrereq,

@@ -2,7 +2,7 @@ namespace Vexar.Core.Content;
 
 /// <summary>The character holds all, or any, of some items in a quantity within bounds.</summary>
 [SerializationRequiresSpecifiedType]
-public sealed class HasItemsInInventoryPrereq
+public class HasItemsInInventoryPrereq
     : IRespondConversationPrereq,
         IConvoNodePrereq,
         ICraftRecipePrereq,

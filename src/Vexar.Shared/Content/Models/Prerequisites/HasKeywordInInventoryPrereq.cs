@@ -2,7 +2,7 @@ namespace Vexar.Core.Content;
 
 /// <summary>The character owns an item that carries a keyword.</summary>
 [SerializationRequiresSpecifiedType]
-public sealed class HasKeywordInInventoryPrereq
+public class HasKeywordInInventoryPrereq
     : IRespondConversationPrereq,
         IConvoNodePrereq,
         ICraftRecipePrereq,

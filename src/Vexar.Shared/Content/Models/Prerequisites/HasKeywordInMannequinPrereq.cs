@@ -2,7 +2,7 @@ namespace Vexar.Core.Content;
 
 /// <summary>The character has an item equipped that carries a keyword.</summary>
 [SerializationRequiresSpecifiedType]
-public sealed class HasKeywordInMannequinPrereq
+public class HasKeywordInMannequinPrereq
     : IRespondConversationPrereq,
         IConvoNodePrereq,
         ICraftRecipePrereq,

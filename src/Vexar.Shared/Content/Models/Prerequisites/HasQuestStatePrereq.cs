@@ -2,7 +2,7 @@ namespace Vexar.Core.Content;
 
 /// <summary>One of the character's quests is in a given state.</summary>
 [SerializationRequiresSpecifiedType]
-public sealed class HasQuestStatePrereq
+public class HasQuestStatePrereq
     : IRespondConversationPrereq,
         IConvoNodePrereq,
         IPurchaseStoreBundlePrereq,

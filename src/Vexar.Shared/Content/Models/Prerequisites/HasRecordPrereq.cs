@@ -2,7 +2,7 @@ namespace Vexar.Core.Content;
 
 /// <summary>One of the character's records lies within bounds. A missing record counts as 0.</summary>
 [SerializationRequiresSpecifiedType]
-public sealed class HasRecordPrereq
+public class HasRecordPrereq
     : IRespondConversationPrereq,
         IConvoNodePrereq,
         ICraftRecipePrereq,

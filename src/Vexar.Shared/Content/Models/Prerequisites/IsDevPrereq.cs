@@ -2,7 +2,7 @@ namespace Vexar.Core.Content;
 
 /// <summary>Hides something from everyone but developers.</summary>
 [SerializationRequiresSpecifiedType]
-public sealed class IsDevPrereq
+public class IsDevPrereq
     : IRespondConversationPrereq,
         IConvoNodePrereq,
         ICraftRecipePrereq,

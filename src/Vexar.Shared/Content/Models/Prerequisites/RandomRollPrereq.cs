@@ -5,7 +5,7 @@ namespace Vexar.Core.Content;
 /// is asked, and a battle with its roll.
 /// </summary>
 [SerializationRequiresSpecifiedType]
-public sealed class RandomRollPrereq : IMapPinPrereq, IEncounterPrereq
+public class RandomRollPrereq : IMapPinPrereq, IEncounterPrereq
 {
     public float ChanceOfPass { get; set; } = 0.5f;
 

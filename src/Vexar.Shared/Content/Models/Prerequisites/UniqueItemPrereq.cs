@@ -2,7 +2,7 @@ namespace Vexar.Core.Content;
 
 /// <summary>The character does not already own what is on offer.</summary>
 [SerializationRequiresSpecifiedType]
-public sealed class UniqueItemPrereq : ICraftRecipePrereq, IPurchaseStoreBundlePrereq
+public class UniqueItemPrereq : ICraftRecipePrereq, IPurchaseStoreBundlePrereq
 {
     public enum UniqueItemScope
     {

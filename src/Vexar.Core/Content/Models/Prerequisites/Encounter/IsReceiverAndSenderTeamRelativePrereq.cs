@@ -2,7 +2,7 @@ namespace Vexar.Core.Content;
 
 /// <summary>A hit goes between two pawns whose teams stand in a given relation.</summary>
 [SerializationRequiresSpecifiedType]
-public sealed class IsReceiverAndSenderTeamRelativePrereq : IEncounterPrereq
+public class IsReceiverAndSenderTeamRelativePrereq : IEncounterPrereq
 {
     public RelativePawnTeam TargetRelative { get; set; } = RelativePawnTeam.Same;
     public bool Invert { get; set; }

@@ -2,7 +2,7 @@ namespace Vexar.Core.Content;
 
 /// <summary>A hit's receiver is priming or maintaining a hex.</summary>
 [SerializationRequiresSpecifiedType]
-public sealed class IsReceiverPawnCastingPrereq : IEncounterPrereq
+public class IsReceiverPawnCastingPrereq : IEncounterPrereq
 {
     /// <summary>A cast that is priming or maintaining.</summary>
     public static readonly TestOr<HexCastStatValue> IsCastingTest = new(CastStateIs.Priming, CastStateIs.Maintaining);

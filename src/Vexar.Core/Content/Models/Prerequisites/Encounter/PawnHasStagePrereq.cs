@@ -2,7 +2,7 @@ namespace Vexar.Core.Content;
 
 /// <summary>A status effect on a hit's receiver is at a stage within bounds. A negative bound is no bound.</summary>
 [SerializationRequiresSpecifiedType]
-public sealed class ReceiverPawnHasStagePrereq : IEncounterPrereq
+public class ReceiverPawnHasStagePrereq : IEncounterPrereq
 {
     public StatKey<StagedStatValue> TargetStat { get; set; }
     public int MinStage = -1;
@@ -16,7 +16,7 @@ public sealed class ReceiverPawnHasStagePrereq : IEncounterPrereq
 
 /// <summary>A status effect on a hit's sender is at a stage within bounds. A negative bound is no bound.</summary>
 [SerializationRequiresSpecifiedType]
-public sealed class SenderPawnHasStagePrereq : IEncounterPrereq
+public class SenderPawnHasStagePrereq : IEncounterPrereq
 {
     public StatKey<StagedStatValue> TargetStat { get; set; }
     public int MinStage = -1;

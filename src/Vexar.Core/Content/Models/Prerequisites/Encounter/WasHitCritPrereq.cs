@@ -2,7 +2,7 @@ namespace Vexar.Core.Content;
 
 /// <summary>The hit is a critical one.</summary>
 [SerializationRequiresSpecifiedType]
-public sealed class WasHitCritPrereq : IEncounterPrereq
+public class WasHitCritPrereq : IEncounterPrereq
 {
     public bool Invert { get; set; }
 

@@ -2,7 +2,7 @@ namespace Vexar.Core.Content;
 
 /// <summary>A switch of the configuration is on.</summary>
 [SerializationRequiresSpecifiedType]
-public sealed class HasConfigEnabledPrereq : ISettingPrereq
+public class HasConfigEnabledPrereq : ISettingPrereq
 {
     public MutatorConfigKey<bool> Key = null!;
 
@@ -30,7 +30,7 @@ public sealed class HasConfigEnabledPrereq : ISettingPrereq
 
 /// <summary>A given graphics preset is chosen.</summary>
 [SerializationRequiresSpecifiedType]
-public sealed class HasMasterGraphicsConfigPrereq : ISettingPrereq
+public class HasMasterGraphicsConfigPrereq : ISettingPrereq
 {
     public HasMasterGraphicsConfigPrereq() { }
 
@@ -55,7 +55,7 @@ public sealed class HasMasterGraphicsConfigPrereq : ISettingPrereq
 
 /// <summary>A given server is chosen.</summary>
 [SerializationRequiresSpecifiedType]
-public sealed class HasServerTargetConfigPrereq : ISettingPrereq
+public class HasServerTargetConfigPrereq : ISettingPrereq
 {
     public HasServerTargetConfigPrereq() { }
 

@@ -2,7 +2,7 @@ namespace Vexar.Core.Content;
 
 /// <summary>The user has a role.</summary>
 [SerializationRequiresSpecifiedType]
-public sealed class HasUserRolePrereq : ISettingPrereq
+public class HasUserRolePrereq : ISettingPrereq
 {
     public UserRole Role = UserRole.Admin;
 
@@ -19,7 +19,7 @@ public sealed class HasUserRolePrereq : ISettingPrereq
 
 /// <summary>The user has a role, and has the advanced and the role-restricted settings shown.</summary>
 [SerializationRequiresSpecifiedType]
-public sealed class HasRoleAndHasAdvancedRoleSettingsPrereq : ISettingPrereq
+public class HasRoleAndHasAdvancedRoleSettingsPrereq : ISettingPrereq
 {
     public UserRole Role = UserRole.Admin;
 

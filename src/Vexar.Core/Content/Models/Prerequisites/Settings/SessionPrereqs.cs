@@ -2,7 +2,7 @@ namespace Vexar.Core.Content;
 
 /// <summary>A user is logged in.</summary>
 [SerializationRequiresSpecifiedType]
-public sealed class IsLoggedInPrereq : ISettingPrereq
+public class IsLoggedInPrereq : ISettingPrereq
 {
     public IsLoggedInPrereq() { }
 
@@ -18,7 +18,7 @@ public sealed class IsLoggedInPrereq : ISettingPrereq
 
 /// <summary>There is a login to end.</summary>
 [SerializationRequiresSpecifiedType]
-public sealed class CanLogOutPrereq : ISettingPrereq
+public class CanLogOutPrereq : ISettingPrereq
 {
     public CanLogOutPrereq() { }
 
@@ -34,7 +34,7 @@ public sealed class CanLogOutPrereq : ISettingPrereq
 
 /// <summary>There is an account whose password could be changed.</summary>
 [SerializationRequiresSpecifiedType]
-public sealed class AccountHasPasswordPrereq : ISettingPrereq
+public class AccountHasPasswordPrereq : ISettingPrereq
 {
     public AccountHasPasswordPrereq() { }
 
@@ -51,7 +51,7 @@ public sealed class AccountHasPasswordPrereq : ISettingPrereq
 
 /// <summary>The settings were opened from a place that allows account actions.</summary>
 [SerializationRequiresSpecifiedType]
-public sealed class CanShowAccountSettingsPrereq : ISettingPrereq
+public class CanShowAccountSettingsPrereq : ISettingPrereq
 {
     public CanShowAccountSettingsPrereq() { }
 
@@ -67,7 +67,7 @@ public sealed class CanShowAccountSettingsPrereq : ISettingPrereq
 
 /// <summary>The settings were opened from a place that allows encounter settings.</summary>
 [SerializationRequiresSpecifiedType]
-public sealed class CanShowEncounterSettingsPrereq : ISettingPrereq
+public class CanShowEncounterSettingsPrereq : ISettingPrereq
 {
     public CanShowEncounterSettingsPrereq() { }
 
@@ -83,7 +83,7 @@ public sealed class CanShowEncounterSettingsPrereq : ISettingPrereq
 
 /// <summary>The map is running.</summary>
 [SerializationRequiresSpecifiedType]
-public sealed class IsMapActivePrereq : ISettingPrereq
+public class IsMapActivePrereq : ISettingPrereq
 {
     public IsMapActivePrereq() { }
 
