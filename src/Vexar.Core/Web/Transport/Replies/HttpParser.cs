@@ -7,7 +7,7 @@ public interface IHttpParser
 }
 
 /// <inheritdoc cref="IHttpParser"/>
-public sealed class HttpParser : IHttpParser
+public class HttpParser : IHttpParser
 {
     public ValOrE<T> ParseHttpResponse<T>(HttpRequestMessage request, HttpResponseMessage response, string body)
     {

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Web;
 
 /// <summary>Logs the warnings that come with a successful reply.</summary>
-public sealed class VexarApiMetaLogger
+public class VexarApiMetaLogger
 {
     public void HandleVexarApiMeta(VexarApiMeta meta)
     {

@@ -17,7 +17,7 @@ public interface IVexarApiParser
 }
 
 /// <inheritdoc cref="IVexarApiParser"/>
-public sealed class VexarApiParser : IVexarApiParser
+public class VexarApiParser : IVexarApiParser
 {
     private readonly HttpParser _json = new();
 

@@ -8,7 +8,7 @@ public class VexarApiResponse
 }
 
 /// <summary>The envelope of a reply with its data.</summary>
-public sealed class VexarApiResponse<T>
+public class VexarApiResponse<T>
 {
     [JsonProperty("data", Required = Required.Always)]
     public T Data = default!;
