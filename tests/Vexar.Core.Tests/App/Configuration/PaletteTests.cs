@@ -112,6 +112,6 @@ public sealed class PaletteTests
         Assert.Equal((ShaderProperty.Id("_FlashScale"), flash.Hash), (flash.Hash, flash.GetHashCode()));
         Assert.Equal(("_FlashScale", ""), (flash.ToString(), default(MatPropKey).ToString()));
         // A key's identifier is made with it from its name, so the name cannot be swapped afterwards.
-        Assert.Null(typeof(MatPropKey).GetProperty(nameof(MatPropKey.Name))!.SetMethod);
+        Assert.True(typeof(MatPropKey).GetField(nameof(MatPropKey.Name))!.IsInitOnly);
     }
 }
