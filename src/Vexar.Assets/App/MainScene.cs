@@ -7,9 +7,6 @@ public sealed class MainScene : IAssetSource
 {
     public const string Name = "main";
 
-    /// <summary>How many of the common systems one step of the scene's load creates.</summary>
-    private const int SystemsPerStep = 24;
-
     public void Register(AssetRegistrar assets) => assets.SceneInSteps(Name, Build, index: 1);
 
     // The scene meets a great many classes for the first time, which took over 60 ms of one frame: it is built over
@@ -26,11 +23,8 @@ public sealed class MainScene : IAssetSource
                 );
             }
         );
-        // Creating the hundred-odd systems at once took some 100 ms of one frame.
-        foreach (var step in main._commonSystems.CreateSystems(SystemsPerStep))
-            yield return step;
         // The manifest is gathered from the repositories' declarations the first time it is asked for, some 20 ms:
-        // it gets a step of its own, after the systems as it always came.
+        // it gets a step of its own, after the systems, which the installer makes as it is made.
         yield return null;
         main._commonSystems._resourceManifest = GameAssets.CommonManifest;
         main._platformSystems =

@@ -6,44 +6,25 @@ public sealed class CommonSystemsTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
-    // A load creates the systems a few a frame: each pause leaves exactly the first ones written made and none after,
-    // and the last leaves the same systems, in the same order, as creating them at once; none has started by then.
+    // The installer makes its systems as it is made, before any of them starts; only the wallpaper's system waits for
+    // the scene's view, which the source's own start hands it.
     [Fact]
-    public void SystemsCreatedInStepsAreTheSameAndInTheSameOrderAsAtOnce()
+    public void TheSystemsAreMadeWithTheInstallerAndTheWallpapersAtItsStart()
     {
-        const int perStep = 24;
         var properties = typeof(CommonSystemsInstaller)
             .GetProperties(ReflectionMore.AllBinding)
             .Where(ReflectionMore.Has<NonMonoStaticSystemsInstaller.StaticSystem>)
-            .Where(property => property.SetMethod is not null)
             .Where(property => property.Name != nameof(CommonSystemsInstaller.SharedWallpaperUi))
             .InDeclarationOrder();
         Assert.True(properties.Length > 100, $"only {properties.Length} systems");
 
-        var stepped = new SceneObject("stepped").Add<CommonSystemsInstaller>();
-        Assert.All(properties, property => Assert.Null(property.GetValue(stepped)));
-        var pauses = 0;
-        foreach (var _ in stepped.CreateSystems(perStep))
-        {
-            pauses++;
-            var made = properties.Count(property => property.GetValue(stepped) is not null);
-            Assert.Equal(pauses * perStep, made);
-            Assert.All(properties[..made], property => Assert.NotNull(property.GetValue(stepped)));
-            Assert.Equal(default, stepped.InitState);
-        }
-        Assert.Equal((properties.Length - 1) / perStep, pauses);
-        Assert.All(properties, property => Assert.NotNull(property.GetValue(stepped)));
-        Assert.Empty(stepped.CreateSystems(perStep).Cast<object>());
+        var installer = new SceneObject("common").Add<CommonSystemsInstaller>();
+        Assert.All(properties, property => Assert.NotNull(property.GetValue(installer)));
+        Assert.Equal(default, installer.InitState);
+        Assert.Null(installer.SharedWallpaperUi);
 
-        Assert.Equal(default, stepped.InitState);
-
-        // The wallpaper's system waits for the scene's view, which the source's own start hands it.
-        var atOnce = new SceneObject("at_once").Add<CommonSystemsInstaller>();
-        Assert.Null(atOnce.SharedWallpaperUi);
-        atOnce.InitResolvableSource();
-        stepped.InitResolvableSource();
-        Assert.NotNull(atOnce.SharedWallpaperUi);
-        Assert.Equal(Kinds(atOnce), Kinds(stepped));
+        installer.InitResolvableSource();
+        Assert.NotNull(installer.SharedWallpaperUi);
     }
 
     // The systems start, update and end in the order they are registered: the pools first, the battle's listeners one
@@ -204,7 +185,4 @@ public sealed class CommonSystemsTests : IDisposable
         Assert.DoesNotContain("pin_data_registry", With<IDisposable>());
         Assert.Equal(45, With<IDisposable>().Length);
     }
-
-    private static string[] Kinds(ResolvableSource installer) =>
-        installer.Resolvables.Select(system => $"{system.Name} {system.Value.GetType()}").ToArray();
 }

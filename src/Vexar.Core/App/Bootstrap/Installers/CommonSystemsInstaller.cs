@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace Vexar.Core.App;
 
 /// <summary>The systems of every platform. They start, update and end in the order in which they are written here.</summary>
@@ -13,422 +11,433 @@ public sealed class CommonSystemsInstaller : NonMonoStaticSystemsInstaller
 
     // Pools
     [StaticSystem]
-    public IAssetFactory AssetFactory { get; private set; } = null!;
+    public IAssetFactory AssetFactory { get; private set; } = new AssetFactorySystem();
 
     [StaticSystem]
-    public IPool Pool { get; private set; } = null!;
+    public IPool Pool { get; private set; } = new PoolSystem();
 
     [StaticSystem]
-    public IPoolsCanSetActiveScene Pools { get; private set; } = null!;
+    public IPoolsCanSetActiveScene Pools { get; private set; } = new PoolsSystem();
 
     [StaticSystem]
-    public IAssetPool AssetPool { get; private set; } = null!;
+    public IAssetPool AssetPool { get; private set; } = new AssetPoolSystem("global_pool");
 
     // Focus and weather
     [StaticSystem]
-    public ICamDof CamDof { get; private set; } = null!;
+    public ICamDof CamDof { get; private set; } = new CamDofSystem();
 
     [StaticSystem]
-    public IWeatherApi WeatherApi { get; private set; } = null!;
+    public IWeatherApi WeatherApi { get; private set; } = new OpenWeatherApiService();
 
     // The web
     [StaticSystem]
-    public IUriDirectory UriDirectory { get; private set; } = null!;
+    public IUriDirectory UriDirectory { get; private set; } = new UriDirectory();
 
     [StaticSystem]
-    public IServerConnection ServerConnection { get; private set; } = null!;
+    public IServerConnection ServerConnection { get; private set; } =
+        new ServerConnectionSystem(ServerTarget.Production);
 
     [StaticSystem]
-    public IServerConnectionCache ServerConnectionCache { get; private set; } = null!;
+    public IServerConnectionCache ServerConnectionCache { get; private set; } = new ServerConnectionCache();
 
     [StaticSystem]
-    public IHttp HttpService { get; private set; } = null!;
+    public IHttp HttpService { get; private set; } = new HttpService();
 
     [StaticSystem]
-    public IReraririApi ReraririApi { get; private set; } = null!;
+    public IReraririApi ReraririApi { get; private set; } = new ReraririApiService();
 
     [StaticSystem]
-    public IReraririConnection ReraririConnection { get; private set; } = null!;
+    public IReraririConnection ReraririConnection { get; private set; } = new ReraririConnectionSystem();
 
     [StaticSystem]
-    public IFirebaseAuthHost FirebaseAuthHost { get; private set; } = null!;
+    public IFirebaseAuthHost FirebaseAuthHost { get; private set; } = new FirebaseAuthHost();
 
     [StaticSystem]
-    public IGameServices GameServices { get; private set; } = null!;
+    public IGameServices GameServices { get; private set; } = new GameServicesSystem();
 
     // Configuration
     [StaticSystem]
-    public IConfig Config { get; private set; } = null!;
+    public IConfig Config { get; private set; } = new ConfigSystem(BaselineMutatorDefinition.Baseline);
 
     [StaticSystem]
-    public ITestMutatorRepo TestMutatorRepo { get; private set; } = null!;
+    public ITestMutatorRepo TestMutatorRepo { get; private set; } = new TestMutatorRepoSystem();
 
     [StaticSystem]
-    public UserConfigMutatorApplicatorSystem UserConfigMutatorApplicator { get; private set; } = null!;
+    public UserConfigMutatorApplicatorSystem UserConfigMutatorApplicator { get; private set; } = new();
 
     [StaticSystem]
-    public IFramerateConfigApplicator FramerateConfigApplicator { get; private set; } = null!;
+    public IFramerateConfigApplicator FramerateConfigApplicator { get; private set; } =
+        new FramerateConfigApplicatorSystem(initiallyIsLoading: true);
 
     // Assets and content
     [StaticSystem]
-    public IAssetRepo AssetRepo { get; private set; } = null!;
+    public IAssetRepo AssetRepo { get; private set; } = new AddressablesAssetRepoSystem();
 
     [StaticSystem]
-    public IContentTypes ContentTypes { get; private set; } = null!;
+    public IContentTypes ContentTypes { get; private set; } = new ContentTypesSystem();
 
     [StaticSystem]
-    public IContentRepo ContentRepo { get; private set; } = null!;
+    public IContentRepo ContentRepo { get; private set; } = new ContentRepo();
 
     [StaticSystem]
-    public ICacheInauguralContentService CacheInauguralContentService { get; private set; } = null!;
+    public ICacheInauguralContentService CacheInauguralContentService { get; private set; } =
+        new CacheInauguralContentService();
 
     [StaticSystem]
-    public IPullContent PullContent { get; private set; } = null!;
+    public IPullContent PullContent { get; private set; } = new PullContentSystem();
 
     [StaticSystem]
-    public IKestrumContentApi KestrumContentApi { get; private set; } = null!;
+    public IKestrumContentApi KestrumContentApi { get; private set; } = new KestrumContentApiService();
 
     [StaticSystem]
-    public ILocalContentCache LocalContentCache { get; private set; } = null!;
+    public ILocalContentCache LocalContentCache { get; private set; } =
+        new BinaryFileLocalContentCacheSystem(new PlayModePathResolver(), new LocalCacheAccess());
 
     [StaticSystem]
-    public ILocRepo LocRepo { get; private set; } = null!;
+    public ILocRepo LocRepo { get; private set; } = new LocRepoSystem();
 
     [StaticSystem]
-    public IItemTypeLookUp ItemTypeLookUp { get; private set; } = null!;
+    public IItemTypeLookUp ItemTypeLookUp { get; private set; } = new ItemTypeLookUpSystem();
 
     // Battles, notifications and impulses
     [StaticSystem]
-    public IEncounterSceneFactory EncounterSceneFactory { get; private set; } = null!;
+    public IEncounterSceneFactory EncounterSceneFactory { get; private set; } = new EncounterSceneFactorySystem();
 
     [StaticSystem]
-    public IVexarNotifications VexarNotifications { get; private set; } = null!;
+    public IVexarNotifications VexarNotifications { get; private set; } = new VexarNotificationsSystem();
 
     [StaticSystem]
-    public IZedozNotifications ZedozNotifications { get; private set; } = null!;
+    public IZedozNotifications ZedozNotifications { get; private set; } = new ZedozNotificationsSystem();
 
     [StaticSystem]
-    public IEncounterRerariri EncounterRerariri { get; private set; } = null!;
+    public IEncounterRerariri EncounterRerariri { get; private set; } = new EncounterReraririSystem();
 
     [StaticSystem]
-    public IEncounterNormalizedRollProvider EncounterNormalizedRollProvider { get; private set; } = null!;
+    public IEncounterNormalizedRollProvider EncounterNormalizedRollProvider { get; private set; } =
+        new EncounterNormalizedRollProvider();
 
     // The battle's impulse listeners
     [StaticSystem]
-    public CreateDeliveryImpulseListener CreateDeliveryImpulseListener { get; private set; } = null!;
+    public CreateDeliveryImpulseListener CreateDeliveryImpulseListener { get; private set; } = new();
 
     [StaticSystem]
-    public CreatePawnImpulseListener CreatePawnImpulseListener { get; private set; } = null!;
+    public CreatePawnImpulseListener CreatePawnImpulseListener { get; private set; } = new();
 
     [StaticSystem]
-    public PlayFxImpulseListener PlayFxImpulseListener { get; private set; } = null!;
+    public PlayFxImpulseListener PlayFxImpulseListener { get; private set; } = new();
 
     [StaticSystem]
-    public CreateManaCrystalImpulseListener CreateManaCrystalImpulseListener { get; private set; } = null!;
+    public CreateManaCrystalImpulseListener CreateManaCrystalImpulseListener { get; private set; } = new();
 
     [StaticSystem]
-    public RollResolutionImpulseListener RollResolutionImpulseListener { get; private set; } = null!;
+    public RollResolutionImpulseListener RollResolutionImpulseListener { get; private set; } = new();
 
     [StaticSystem]
-    public ClashResolutionImpulseListener ClashResolutionImpulseListener { get; private set; } = null!;
+    public ClashResolutionImpulseListener ClashResolutionImpulseListener { get; private set; } = new();
 
     [StaticSystem]
-    public LogNotificationImpulseListener LogNotificationImpulseListener { get; private set; } = null!;
+    public LogNotificationImpulseListener LogNotificationImpulseListener { get; private set; } = new();
 
     [StaticSystem]
-    public TeleportImpulseListener TeleportImpulseListener { get; private set; } = null!;
+    public TeleportImpulseListener TeleportImpulseListener { get; private set; } = new();
 
     [StaticSystem]
-    public PayloadWithPrereqListener PayloadWithPrereqListener { get; private set; } = null!;
+    public PayloadWithPrereqListener PayloadWithPrereqListener { get; private set; } = new();
 
     [StaticSystem]
-    public RandomPayloadImpulseListener RandomPayloadImpulseListener { get; private set; } = null!;
+    public RandomPayloadImpulseListener RandomPayloadImpulseListener { get; private set; } = new();
 
     [StaticSystem]
-    public InvokeActionImpulseListener InvokeActionImpulseListener { get; private set; } = null!;
+    public InvokeActionImpulseListener InvokeActionImpulseListener { get; private set; } = new();
 
     [StaticSystem]
-    public CreateLootsplosionFromItemsListener CreateLootsplosionFromItemsListener { get; private set; } = null!;
+    public CreateLootsplosionFromItemsListener CreateLootsplosionFromItemsListener { get; private set; } = new();
 
     [StaticSystem]
-    public WaitImpulseListener WaitImpulseListener { get; private set; } = null!;
+    public WaitImpulseListener WaitImpulseListener { get; private set; } = new();
 
     [StaticSystem]
-    public ManaSweetListener ManaSweetListener { get; private set; } = null!;
+    public ManaSweetListener ManaSweetListener { get; private set; } = new();
 
     [StaticSystem]
-    public ManaSpicyListener ManaSpicyListener { get; private set; } = null!;
+    public ManaSpicyListener ManaSpicyListener { get; private set; } = new();
 
     [StaticSystem]
-    public ManaKabbalahEarthListener ManaKabbalahEarthListener { get; private set; } = null!;
+    public ManaKabbalahEarthListener ManaKabbalahEarthListener { get; private set; } = new();
 
     [StaticSystem]
-    public ManaKabbalahFireListener ManaKabbalahFireListener { get; private set; } = null!;
+    public ManaKabbalahFireListener ManaKabbalahFireListener { get; private set; } = new();
 
     [StaticSystem]
-    public ManaKabbalahWaterListener ManaKabbalahWaterListener { get; private set; } = null!;
+    public ManaKabbalahWaterListener ManaKabbalahWaterListener { get; private set; } = new();
 
     [StaticSystem]
-    public ManaKabbalahAirListener ManaKabbalahAirListener { get; private set; } = null!;
+    public ManaKabbalahAirListener ManaKabbalahAirListener { get; private set; } = new();
 
     [StaticSystem]
-    public ManaKabbalahBodyListener ManaKabbalahBodyListener { get; private set; } = null!;
+    public ManaKabbalahBodyListener ManaKabbalahBodyListener { get; private set; } = new();
 
     [StaticSystem]
-    public ManaKabbalahSoulListener ManaKabbalahSoulListener { get; private set; } = null!;
+    public ManaKabbalahSoulListener ManaKabbalahSoulListener { get; private set; } = new();
 
     [StaticSystem]
-    public ManaKabbalahSpiritListener ManaKabbalahSpiritListener { get; private set; } = null!;
+    public ManaKabbalahSpiritListener ManaKabbalahSpiritListener { get; private set; } = new();
 
     [StaticSystem]
-    public ManaKabbalahMoonListener ManaKabbalahMoonListener { get; private set; } = null!;
+    public ManaKabbalahMoonListener ManaKabbalahMoonListener { get; private set; } = new();
 
     [StaticSystem]
-    public ManaKabbalahSunListener ManaKabbalahSunListener { get; private set; } = null!;
+    public ManaKabbalahSunListener ManaKabbalahSunListener { get; private set; } = new();
 
     [StaticSystem]
-    public ManaDamnedListener ManaDamnedListener { get; private set; } = null!;
+    public ManaDamnedListener ManaDamnedListener { get; private set; } = new();
 
     [StaticSystem]
-    public ManaGlassPickleListener ManaGlassPickleListener { get; private set; } = null!;
+    public ManaGlassPickleListener ManaGlassPickleListener { get; private set; } = new();
 
     [StaticSystem]
-    public CharacterImpulseListener CharacterImpulseListener { get; private set; } = null!;
+    public CharacterImpulseListener CharacterImpulseListener { get; private set; } = new();
 
     // Factories of the battle
     [StaticSystem]
-    public ILootsplosionFactory LootsplosionFactory { get; private set; } = null!;
+    public ILootsplosionFactory LootsplosionFactory { get; private set; } = new LootsplosionFactory();
 
     [StaticSystem]
-    public IFxFactory FxFactory { get; private set; } = null!;
+    public IFxFactory FxFactory { get; private set; } = new FxFactory();
 
     [StaticSystem]
-    public IDeliveryFactory DeliveryFactory { get; private set; } = null!;
+    public IDeliveryFactory DeliveryFactory { get; private set; } = new DeliveryFactory();
 
     [StaticSystem]
-    public IPawnFactory PawnFactory { get; private set; } = null!;
+    public IPawnFactory PawnFactory { get; private set; } = new PawnFactory();
 
     [StaticSystem]
-    public IPawnRuleFactory PawnRuleFactory { get; private set; } = null!;
+    public IPawnRuleFactory PawnRuleFactory { get; private set; } = new PawnRuleFactory();
 
     [StaticSystem]
-    public IHexFactory HexFactory { get; private set; } = null!;
+    public IHexFactory HexFactory { get; private set; } = new HexFactory();
 
     [StaticSystem]
-    public IHexRuleFactory HexRuleFactory { get; private set; } = null!;
+    public IHexRuleFactory HexRuleFactory { get; private set; } = new HexRuleFactory();
 
     [StaticSystem]
-    public ICharacterPawnDefFactory CharacterPawnDefFactory { get; private set; } = null!;
+    public ICharacterPawnDefFactory CharacterPawnDefFactory { get; private set; } = new CharacterPawnDefFactory();
 
     // Navigation
     [StaticSystem]
-    public IAppFlow AppFlow { get; private set; } = null!;
+    public IAppFlow AppFlow { get; private set; } = new AppFlowSystem();
 
     [StaticSystem]
-    public IAppNavigator AppNavigator { get; private set; } = null!;
+    public IAppNavigator AppNavigator { get; private set; } = new AppNavigatorSystem();
 
     // The user and the character
     [StaticSystem]
-    public IOutcomeApi OutcomeApi { get; private set; } = null!;
+    public IOutcomeApi OutcomeApi { get; private set; } = new OutcomeApiService();
 
     [StaticSystem]
-    public IPlayableApi PlayableApi { get; private set; } = null!;
+    public IPlayableApi PlayableApi { get; private set; } = new PlayableApiService();
 
     [StaticSystem]
-    public IUserPresenceCanSet UserPresence { get; private set; } = null!;
+    public IUserPresenceCanSet UserPresence { get; private set; } = new UserPresenceSystem();
 
     [StaticSystem]
-    public ICharacterAscensionApi CharacterAscensionApi { get; private set; } = null!;
+    public ICharacterAscensionApi CharacterAscensionApi { get; private set; } = new CharacterAscensionApiService();
 
     [StaticSystem]
-    public ICharacterInventoryApi CharacterInventoryApiService { get; private set; } = null!;
+    public ICharacterInventoryApi CharacterInventoryApiService { get; private set; } =
+        new CharacterInventoryApiService();
 
     [StaticSystem]
-    public ICharacterMannequinApi CharacterMannequinApiService { get; private set; } = null!;
+    public ICharacterMannequinApi CharacterMannequinApiService { get; private set; } =
+        new CharacterMannequinApiService();
 
     [StaticSystem]
-    public ICharacterQuestLogApi CharacterQuestLogApiService { get; private set; } = null!;
+    public ICharacterQuestLogApi CharacterQuestLogApiService { get; private set; } = new CharacterQuestLogApiService();
 
     [StaticSystem]
-    public ICharacterMailboxApi CharacterMailboxApi { get; private set; } = null!;
+    public ICharacterMailboxApi CharacterMailboxApi { get; private set; } = new CharacterMailboxApiService();
 
     [StaticSystem]
-    public IUserSocialConnectionsApi UserSocialConnectionsApiService { get; private set; } = null!;
+    public IUserSocialConnectionsApi UserSocialConnectionsApiService { get; private set; } =
+        new UserSocialConnectionsApiService();
 
     [StaticSystem]
-    public ICharacterBuffsApi CharacterBuffsApiService { get; private set; } = null!;
+    public ICharacterBuffsApi CharacterBuffsApiService { get; private set; } = new CharacterBuffsApiService();
 
     [StaticSystem]
-    public ICharacterRecordsApi CharacterRecordsApiService { get; private set; } = null!;
+    public ICharacterRecordsApi CharacterRecordsApiService { get; private set; } = new CharacterRecordsApiService();
 
     [StaticSystem]
-    public ICharacterApi CharacterApiService { get; private set; } = null!;
+    public ICharacterApi CharacterApiService { get; private set; } = new CharacterApiService();
 
     [StaticSystem]
-    public ICharacterZedozApi CharacterZedozApiService { get; private set; } = null!;
+    public ICharacterZedozApi CharacterZedozApiService { get; private set; } = new CharacterZedozApiService();
 
     [StaticSystem]
-    public ICharacterLocationApi CharacterLocationApi { get; private set; } = null!;
+    public ICharacterLocationApi CharacterLocationApi { get; private set; } = new CharacterLocationApiService();
 
     [StaticSystem]
-    public ICharacterWalletApi CharacterWalletApi { get; private set; } = null!;
+    public ICharacterWalletApi CharacterWalletApi { get; private set; } = new CharacterWalletApiService();
 
     [StaticSystem]
-    public IDeleteUserApi DeleteUserApi { get; private set; } = null!;
+    public IDeleteUserApi DeleteUserApi { get; private set; } = new DeleteUserApiService();
 
     [StaticSystem]
-    public ILogoutApi LogoutApi { get; private set; } = null!;
+    public ILogoutApi LogoutApi { get; private set; } = new LogoutApiService();
 
     [StaticSystem]
-    public IPasswordRecoveryApi PasswordRecoveryApi { get; private set; } = null!;
+    public IPasswordRecoveryApi PasswordRecoveryApi { get; private set; } = new PasswordRecoveryApiService();
 
     [StaticSystem]
-    public IUserListener UserListener { get; private set; } = null!;
+    public IUserListener UserListener { get; private set; } = new UserListenerService();
 
     [StaticSystem]
-    public IPromoApi PromoApi { get; private set; } = null!;
+    public IPromoApi PromoApi { get; private set; } = new PromoApiService();
 
     // The map
     [StaticSystem]
-    public IMapSceneFactory MapSceneFactory { get; private set; } = null!;
+    public IMapSceneFactory MapSceneFactory { get; private set; } = new MapSceneFactorySystem();
 
     [StaticSystem]
-    public ICoordinateTitleLookup CoordinateTitleLookup { get; private set; } = null!;
+    public ICoordinateTitleLookup CoordinateTitleLookup { get; private set; } = new CoordinateTitleLookupSystem();
 
     // Pins
     [StaticSystem]
-    public IPinApi PinApi { get; private set; } = null!;
+    public IPinApi PinApi { get; private set; } = new PinApiService();
 
     [StaticSystem]
-    public IPinDataRegistry PinDataRegistry { get; private set; } = null!;
+    public IPinDataRegistry PinDataRegistry { get; private set; } =
+        new PinDataRegistrySystem(autoCreatePinsFromListener: true);
 
     [StaticSystem]
-    public IPinChassisRegistry PinChassisRegistry { get; private set; } = null!;
+    public IPinChassisRegistry PinChassisRegistry { get; private set; } = new PinChassisRegistry();
 
     [StaticSystem]
-    public IPinsListener PinsListener { get; private set; } = null!;
+    public IPinsListener PinsListener { get; private set; } = new PinListenerService();
 
     // The map's fights and state
     [StaticSystem]
-    public ILocalEncounterFactory LocalEncounterFactory { get; private set; } = null!;
+    public ILocalEncounterFactory LocalEncounterFactory { get; private set; } = new LocalEncounterFactory();
 
     [StaticSystem]
-    public IDozurTileProvider DozurTileProvider { get; private set; } = null!;
+    public IDozurTileProvider DozurTileProvider { get; private set; } = new DozurTileProvider();
 
     [StaticSystem]
-    public IMapspacePlayableDirector MapspacePlayableDirector { get; private set; } = null!;
+    public IMapspacePlayableDirector MapspacePlayableDirector { get; private set; } =
+        new MapspacePlayableDirectorSystem();
 
     [StaticSystem]
-    public ILocalMapState LocalMapState { get; private set; } = null!;
+    public ILocalMapState LocalMapState { get; private set; } = new LocalMapStateSystem();
 
     [StaticSystem]
-    public IUniquePinRegistry UniquePinRegistry { get; private set; } = null!;
+    public IUniquePinRegistry UniquePinRegistry { get; private set; } = new UniquePinRegistry();
 
     // Quests, mail and crafting
     [StaticSystem]
-    public IDailyQuestListener DailyQuestListenerService { get; private set; } = null!;
+    public IDailyQuestListener DailyQuestListenerService { get; private set; } = new DailyQuestListenerService();
 
     [StaticSystem]
-    public ICommonOutcomeBundleHandler CommonOutcomeBundleHandler { get; private set; } = null!;
+    public ICommonOutcomeBundleHandler CommonOutcomeBundleHandler { get; private set; } =
+        new CommonOutcomeHandlerSystem();
 
     [StaticSystem]
-    public ILateClaims LateClaims { get; private set; } = null!;
+    public ILateClaims LateClaims { get; private set; } = new LateClaimsSystem();
 
     [StaticSystem]
-    public ICharacterMailboxListener CharacterMailboxListener { get; private set; } = null!;
+    public ICharacterMailboxListener CharacterMailboxListener { get; private set; } = new CharacterMailboxListener();
 
     [StaticSystem]
-    public ISocialConnectionsListener SocialConnectionsListener { get; private set; } = null!;
+    public ISocialConnectionsListener SocialConnectionsListener { get; private set; } = new SocialConnectionsListener();
 
     [StaticSystem]
-    public ILeaderboardApi LeaderboardApi { get; private set; } = null!;
+    public ILeaderboardApi LeaderboardApi { get; private set; } = new LeaderboardApiService();
 
     [StaticSystem]
-    public ICraftApi CraftApi { get; private set; } = null!;
+    public ICraftApi CraftApi { get; private set; } = new CraftApiService();
 
     [StaticSystem]
-    public IRecipeLookup RecipeLookup { get; private set; } = null!;
+    public IRecipeLookup RecipeLookup { get; private set; } = new RecipeLookupSystem();
 
     // Pins, cameras and sound
     [StaticSystem]
-    public IPinFactory PinFactory { get; private set; } = null!;
+    public IPinFactory PinFactory { get; private set; } = new PinFactory();
 
     [StaticSystem]
-    public ICamMaster CamMaster { get; private set; } = null!;
+    public ICamMaster CamMaster { get; private set; } = new CamMaster();
 
     [StaticSystem]
-    public ICamImpulses CamImpulses { get; private set; } = null!;
+    public ICamImpulses CamImpulses { get; private set; } = new CamImpulsesSystem();
 
     [StaticSystem]
-    public IAudio Audio { get; private set; } = null!;
+    public IAudio Audio { get; private set; } = new AudioSystem();
 
     [StaticSystem]
-    public IMusic Music { get; private set; } = null!;
+    public IMusic Music { get; private set; } = new MusicSystem();
 
     // The interface
     [StaticSystem]
-    public IUi Ui { get; private set; } = null!;
+    public IUi Ui { get; private set; } = new UiSystem();
 
     [StaticSystem]
-    public ISortedUiCanvasses SortedUiCanvasses { get; private set; } = null!;
+    public ISortedUiCanvasses SortedUiCanvasses { get; private set; } = new SortedUiCanvassesSystem();
 
     [StaticSystem]
-    public IUiSpace UiSpace { get; private set; } = null!;
+    public IUiSpace UiSpace { get; private set; } = new UiSpaceFromEngineSystem();
 
     [StaticSystem]
-    public ICastBlockUi CastBlockUi { get; private set; } = null!;
+    public ICastBlockUi CastBlockUi { get; private set; } = new CastBlockUiFactory();
 
     [StaticSystem]
-    public IFloatingTextUi FloatingTextUi { get; private set; } = null!;
+    public IFloatingTextUi FloatingTextUi { get; private set; } = new FloatingTextUiFactory();
 
     [StaticSystem]
-    public IChoiceUi ChoiceUi { get; private set; } = null!;
+    public IChoiceUi ChoiceUi { get; private set; } = new ChoiceUiFactory();
 
     [StaticSystem]
-    public IAlertUi AlertUi { get; private set; } = null!;
+    public IAlertUi AlertUi { get; private set; } = new AlertUiFactory();
 
     [StaticSystem]
     public ISharedWallpaperUi SharedWallpaperUi { get; private set; } = null!;
 
     [StaticSystem]
-    public ISharedLoadingUi SharedLoadingUi { get; private set; } = null!;
+    public ISharedLoadingUi SharedLoadingUi { get; private set; } = new SharedLoadingUiSystem();
 
     [StaticSystem]
-    public ISharedUserHeaderUi SharedUserHeaderUi { get; private set; } = null!;
+    public ISharedUserHeaderUi SharedUserHeaderUi { get; private set; } = new SharedUserHeaderUiSystem();
 
     [StaticSystem]
-    public IInspectItemUi InspectItemUi { get; private set; } = null!;
+    public IInspectItemUi InspectItemUi { get; private set; } = new InspectItemUiFactory();
 
     [StaticSystem]
-    public IInspectStoreBundleUi InspectStoreBundleUi { get; private set; } = null!;
+    public IInspectStoreBundleUi InspectStoreBundleUi { get; private set; } = new InspectStoreBundleUiFactory();
 
     [StaticSystem]
-    public IInspectRecipeUi InspectRecipeUi { get; private set; } = null!;
+    public IInspectRecipeUi InspectRecipeUi { get; private set; } = new InspectRecipeUiFactory();
 
     [StaticSystem]
-    public IInspectQuestUi InspectQuestUi { get; private set; } = null!;
+    public IInspectQuestUi InspectQuestUi { get; private set; } = new InspectQuestUiFactory();
 
     [StaticSystem]
-    public ITutorials Tutorials { get; private set; } = null!;
+    public ITutorials Tutorials { get; private set; } = new TutorialsSystem();
 
     [StaticSystem]
-    public AutomaticDebugPerformanceUiSystem AutomaticDebugPerformanceUi { get; private set; } = null!;
+    public AutomaticDebugPerformanceUiSystem AutomaticDebugPerformanceUi { get; private set; } = new();
 
     [StaticSystem]
-    public IEmblemFactory EmblemFactory { get; private set; } = null!;
+    public IEmblemFactory EmblemFactory { get; private set; } = new EmblemFactory();
 
     [StaticSystem]
-    public IItemSlotFactory ItemSlotFactory { get; private set; } = null!;
+    public IItemSlotFactory ItemSlotFactory { get; private set; } = new ItemSlotFactory();
 
     // Resources and profiling
     [StaticSystem]
-    public IAppResourceRepo AppResourceRepo { get; private set; } = null!;
+    public IAppResourceRepo AppResourceRepo { get; private set; } = new AppResourceRepoSystem();
 
     [StaticSystem]
-    public IAppPoolPreloader AppPoolPreloader { get; private set; } = null!;
+    public IAppPoolPreloader AppPoolPreloader { get; private set; } = new AppPoolPreloader();
 
     [StaticSystem]
-    public IDeviceProfiler DeviceProfiler { get; private set; } = null!;
+    public IDeviceProfiler DeviceProfiler { get; private set; } = new DeviceProfilerSystem();
 
     // The wallpaper's system needs the scene's view, which the scene gives only once the installer is made.
     public override void InitResolvableSource()
@@ -436,168 +445,4 @@ public sealed class CommonSystemsInstaller : NonMonoStaticSystemsInstaller
         base.InitResolvableSource();
         SharedWallpaperUi = new SharedWallpaperUiSystem(_popUpWallpaperViewController);
     }
-
-    private int _created;
-
-    /// <summary>
-    /// Creates the systems in the order they are written, pausing after each <paramref name="perStep"/> of them, so
-    /// that a load can spread the work over several frames. The systems are not started here.
-    /// </summary>
-    internal IEnumerable CreateSystems(int perStep)
-    {
-        var creations = Creations();
-        while (_created < creations.Length)
-        {
-            creations[_created++]();
-            if (_created % perStep == 0 && _created < creations.Length)
-                yield return null;
-        }
-    }
-
-    public override void GetSceneStatics()
-    {
-        foreach (var _ in CreateSystems(int.MaxValue)) { }
-        base.GetSceneStatics();
-    }
-
-    private Action[] Creations() =>
-        [
-            () => AssetFactory = new AssetFactorySystem(),
-            () => Pool = new PoolSystem(),
-            () => Pools = new PoolsSystem(),
-            () => AssetPool = new AssetPoolSystem("global_pool"),
-            () => CamDof = new CamDofSystem(),
-            () => WeatherApi = new OpenWeatherApiService(),
-            () => UriDirectory = new UriDirectory(),
-            () => ServerConnection = new ServerConnectionSystem(ServerTarget.Production),
-            () => ServerConnectionCache = new ServerConnectionCache(),
-            () => HttpService = new HttpService(),
-            () => ReraririApi = new ReraririApiService(),
-            () => ReraririConnection = new ReraririConnectionSystem(),
-            () => FirebaseAuthHost = new FirebaseAuthHost(),
-            () => GameServices = new GameServicesSystem(),
-            () => Config = new ConfigSystem(BaselineMutatorDefinition.Baseline),
-            () => TestMutatorRepo = new TestMutatorRepoSystem(),
-            () => UserConfigMutatorApplicator = new(),
-            () => FramerateConfigApplicator = new FramerateConfigApplicatorSystem(initiallyIsLoading: true),
-            () => AssetRepo = new AddressablesAssetRepoSystem(),
-            () => ContentTypes = new ContentTypesSystem(),
-            () => ContentRepo = new ContentRepo(),
-            () => CacheInauguralContentService = new CacheInauguralContentService(),
-            () => PullContent = new PullContentSystem(),
-            () => KestrumContentApi = new KestrumContentApiService(),
-            () =>
-                LocalContentCache = new BinaryFileLocalContentCacheSystem(
-                    new PlayModePathResolver(),
-                    new LocalCacheAccess()
-                ),
-            () => LocRepo = new LocRepoSystem(),
-            () => ItemTypeLookUp = new ItemTypeLookUpSystem(),
-            () => EncounterSceneFactory = new EncounterSceneFactorySystem(),
-            () => VexarNotifications = new VexarNotificationsSystem(),
-            () => ZedozNotifications = new ZedozNotificationsSystem(),
-            () => EncounterRerariri = new EncounterReraririSystem(),
-            () => EncounterNormalizedRollProvider = new EncounterNormalizedRollProvider(),
-            () => CreateDeliveryImpulseListener = new(),
-            () => CreatePawnImpulseListener = new(),
-            () => PlayFxImpulseListener = new(),
-            () => CreateManaCrystalImpulseListener = new(),
-            () => RollResolutionImpulseListener = new(),
-            () => ClashResolutionImpulseListener = new(),
-            () => LogNotificationImpulseListener = new(),
-            () => TeleportImpulseListener = new(),
-            () => PayloadWithPrereqListener = new(),
-            () => RandomPayloadImpulseListener = new(),
-            () => InvokeActionImpulseListener = new(),
-            () => CreateLootsplosionFromItemsListener = new(),
-            () => WaitImpulseListener = new(),
-            () => ManaSweetListener = new(),
-            () => ManaSpicyListener = new(),
-            () => ManaKabbalahEarthListener = new(),
-            () => ManaKabbalahFireListener = new(),
-            () => ManaKabbalahWaterListener = new(),
-            () => ManaKabbalahAirListener = new(),
-            () => ManaKabbalahBodyListener = new(),
-            () => ManaKabbalahSoulListener = new(),
-            () => ManaKabbalahSpiritListener = new(),
-            () => ManaKabbalahMoonListener = new(),
-            () => ManaKabbalahSunListener = new(),
-            () => ManaDamnedListener = new(),
-            () => ManaGlassPickleListener = new(),
-            () => CharacterImpulseListener = new(),
-            () => LootsplosionFactory = new LootsplosionFactory(),
-            () => FxFactory = new FxFactory(),
-            () => DeliveryFactory = new DeliveryFactory(),
-            () => PawnFactory = new PawnFactory(),
-            () => PawnRuleFactory = new PawnRuleFactory(),
-            () => HexFactory = new HexFactory(),
-            () => HexRuleFactory = new HexRuleFactory(),
-            () => CharacterPawnDefFactory = new CharacterPawnDefFactory(),
-            () => AppFlow = new AppFlowSystem(),
-            () => AppNavigator = new AppNavigatorSystem(),
-            () => OutcomeApi = new OutcomeApiService(),
-            () => PlayableApi = new PlayableApiService(),
-            () => UserPresence = new UserPresenceSystem(),
-            () => CharacterAscensionApi = new CharacterAscensionApiService(),
-            () => CharacterInventoryApiService = new CharacterInventoryApiService(),
-            () => CharacterMannequinApiService = new CharacterMannequinApiService(),
-            () => CharacterQuestLogApiService = new CharacterQuestLogApiService(),
-            () => CharacterMailboxApi = new CharacterMailboxApiService(),
-            () => UserSocialConnectionsApiService = new UserSocialConnectionsApiService(),
-            () => CharacterBuffsApiService = new CharacterBuffsApiService(),
-            () => CharacterRecordsApiService = new CharacterRecordsApiService(),
-            () => CharacterApiService = new CharacterApiService(),
-            () => CharacterZedozApiService = new CharacterZedozApiService(),
-            () => CharacterLocationApi = new CharacterLocationApiService(),
-            () => CharacterWalletApi = new CharacterWalletApiService(),
-            () => DeleteUserApi = new DeleteUserApiService(),
-            () => LogoutApi = new LogoutApiService(),
-            () => PasswordRecoveryApi = new PasswordRecoveryApiService(),
-            () => UserListener = new UserListenerService(),
-            () => PromoApi = new PromoApiService(),
-            () => MapSceneFactory = new MapSceneFactorySystem(),
-            () => CoordinateTitleLookup = new CoordinateTitleLookupSystem(),
-            () => PinApi = new PinApiService(),
-            () => PinDataRegistry = new PinDataRegistrySystem(autoCreatePinsFromListener: true),
-            () => PinChassisRegistry = new PinChassisRegistry(),
-            () => PinsListener = new PinListenerService(),
-            () => LocalEncounterFactory = new LocalEncounterFactory(),
-            () => DozurTileProvider = new DozurTileProvider(),
-            () => MapspacePlayableDirector = new MapspacePlayableDirectorSystem(),
-            () => LocalMapState = new LocalMapStateSystem(),
-            () => UniquePinRegistry = new UniquePinRegistry(),
-            () => DailyQuestListenerService = new DailyQuestListenerService(),
-            () => CommonOutcomeBundleHandler = new CommonOutcomeHandlerSystem(),
-            () => LateClaims = new LateClaimsSystem(),
-            () => CharacterMailboxListener = new CharacterMailboxListener(),
-            () => SocialConnectionsListener = new SocialConnectionsListener(),
-            () => LeaderboardApi = new LeaderboardApiService(),
-            () => CraftApi = new CraftApiService(),
-            () => RecipeLookup = new RecipeLookupSystem(),
-            () => PinFactory = new PinFactory(),
-            () => CamMaster = new CamMaster(),
-            () => CamImpulses = new CamImpulsesSystem(),
-            () => Audio = new AudioSystem(),
-            () => Music = new MusicSystem(),
-            () => Ui = new UiSystem(),
-            () => SortedUiCanvasses = new SortedUiCanvassesSystem(),
-            () => UiSpace = new UiSpaceFromEngineSystem(),
-            () => CastBlockUi = new CastBlockUiFactory(),
-            () => FloatingTextUi = new FloatingTextUiFactory(),
-            () => ChoiceUi = new ChoiceUiFactory(),
-            () => AlertUi = new AlertUiFactory(),
-            () => SharedLoadingUi = new SharedLoadingUiSystem(),
-            () => SharedUserHeaderUi = new SharedUserHeaderUiSystem(),
-            () => InspectItemUi = new InspectItemUiFactory(),
-            () => InspectStoreBundleUi = new InspectStoreBundleUiFactory(),
-            () => InspectRecipeUi = new InspectRecipeUiFactory(),
-            () => InspectQuestUi = new InspectQuestUiFactory(),
-            () => Tutorials = new TutorialsSystem(),
-            () => AutomaticDebugPerformanceUi = new(),
-            () => EmblemFactory = new EmblemFactory(),
-            () => ItemSlotFactory = new ItemSlotFactory(),
-            () => AppResourceRepo = new AppResourceRepoSystem(),
-            () => AppPoolPreloader = new AppPoolPreloader(),
-            () => DeviceProfiler = new DeviceProfilerSystem(),
-        ];
 }
