@@ -2,7 +2,7 @@ namespace Vexar.Core.Content;
 
 /// <summary>Ties a request to its reply in the logs of both ends.</summary>
 [JsonConverter(typeof(AsStringJsonConverter))]
-public readonly struct VexarApiTraceId
+public readonly record struct VexarApiTraceId
 {
     // The text as given; an id that was never given holds none.
     private readonly string? _text;
@@ -15,7 +15,7 @@ public readonly struct VexarApiTraceId
     public override string ToString() => StrVal;
 
     // An id that was never given and an empty one are the same absent id.
-    public override bool Equals(object? obj) => obj is VexarApiTraceId other && StrVal == other.StrVal;
+    public bool Equals(VexarApiTraceId other) => StrVal == other.StrVal;
 
     public override int GetHashCode() => StrVal.GetHashCode();
 }
