@@ -1,6 +1,6 @@
 namespace Vexar.Core.Flows;
 
-public sealed partial class IntroLoginFlow
+public partial class IntroLoginFlow
 {
     private const string SuccessTitleKey = "alert/client_success/title";
 

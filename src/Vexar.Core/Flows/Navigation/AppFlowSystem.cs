@@ -1,7 +1,7 @@
 namespace Vexar.Core.Flows;
 
 /// <inheritdoc cref="IAppFlow"/>
-public sealed class AppFlowSystem : IAppFlow, ISystemHasInit, ISystemHasInitSecondPass
+public class AppFlowSystem : IAppFlow, ISystemHasInit, ISystemHasInitSecondPass
 {
     private AppFlowNode<AscensionTreeNavNode> _ascensionTree = null!;
     private AppFlowNode<ZedozNavNode> _zedoz = null!;

@@ -5,4 +5,4 @@ namespace Vexar.Core.Flows;
 public interface IAppNavigator : IFlowNavigator;
 
 /// <inheritdoc cref="IAppNavigator"/>
-public sealed class AppNavigatorSystem : FlowNavigatorSystem, IAppNavigator;
+public class AppNavigatorSystem : FlowNavigatorSystem, IAppNavigator;

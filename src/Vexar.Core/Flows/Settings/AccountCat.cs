@@ -8,7 +8,7 @@ namespace Vexar.Core.Flows;
 /// The account: the quack, the character's name, promo codes, logging out and the danger zone; for testers the
 /// mailbox, and for developers the character's level, items, wallet and quests.
 /// </summary>
-public sealed class AccountCat : SettingsCategory, ISettingsCategory
+public class AccountCat : SettingsCategory, ISettingsCategory
 {
     private const string Subtle = "<color=#78718E>";
 

@@ -6,9 +6,7 @@ namespace Vexar.Core.Flows;
 /// The app itself: logging in by itself, the safe area, the servers, content and resources, mutators, links and
 /// credits, and at the very foot the two switches that show the advanced and the testers' settings.
 /// </summary>
-public sealed class AppCat(AppCatActionHandler handler, SettingsVisibility vis)
-    : SettingsCategory(vis),
-        ISettingsCategory
+public class AppCat(AppCatActionHandler handler, SettingsVisibility vis) : SettingsCategory(vis), ISettingsCategory
 {
     [ResolveStatic]
     private readonly IUiSpace _uiSpace = null!;

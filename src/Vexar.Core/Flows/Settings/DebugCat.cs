@@ -1,7 +1,7 @@
 namespace Vexar.Core.Flows;
 
 /// <summary>The switches and reports of testers and developers, offered while the advanced settings show.</summary>
-public sealed class DebugCat : SettingsCategory, ISettingsCategory
+public class DebugCat : SettingsCategory, ISettingsCategory
 {
     private static readonly ISettingPrereq Advanced = HasConfigEnabledPrereq.ShowIfAdvancedSettings;
     private static readonly ISettingPrereq Tester = HasRoleAndHasAdvancedRoleSettingsPrereq.Tester;

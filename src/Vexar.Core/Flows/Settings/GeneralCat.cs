@@ -6,7 +6,7 @@ namespace Vexar.Core.Flows;
 /// The first tab: the four volumes, the interface, the basic graphics, the battle camera, the controls, and for testers
 /// a battle of their own making.
 /// </summary>
-public sealed class GeneralCat : SettingsCategory, ISettingsCategory
+public class GeneralCat : SettingsCategory, ISettingsCategory
 {
     private const string SubtleQuote = "<color=#78718E>\"</color>";
 

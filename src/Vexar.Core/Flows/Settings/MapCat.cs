@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Vexar.Core.Flows;
 
 /// <summary>How the map looks and how much of it loads, and the map tools of testers and developers.</summary>
-public sealed class MapCat : SettingsCategory, ISettingsCategory
+public class MapCat : SettingsCategory, ISettingsCategory
 {
     [ResolveStatic]
     private readonly IWeather _weather = null!;

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Flows;
 
 /// <summary>A developer's grants of items: one chosen item of a kind, or everything the character lacks.</summary>
-public sealed class AccountCatCheatItemHandler
+public class AccountCatCheatItemHandler
 {
     public const int DefaultItemQuantity = 1;
     public const int ConsumableQuantity = 10;

@@ -4,7 +4,7 @@ using TextValidation = Vexar.Core.Ui.PopUpInputFieldViewController.ValidationRes
 namespace Vexar.Core.Flows;
 
 /// <summary>What the app's buttons do: servers and their routes, content and resources, mutators, links and credits.</summary>
-public sealed class AppCatActionHandler
+public class AppCatActionHandler
 {
     [ResolveStatic]
     private readonly IUi _ui = null!;

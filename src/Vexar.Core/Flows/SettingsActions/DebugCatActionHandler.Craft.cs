@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Vexar.Core.Flows;
 
-public sealed partial class DebugCatActionHandler
+public partial class DebugCatActionHandler
 {
     [ResolveStatic]
     private readonly IContentRepo _contentRepo = null!;

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Flows;
 
 /// <summary>The reports of the debug tab in the developer console, and a look at the loading screen.</summary>
-public sealed partial class DebugCatActionHandler
+public partial class DebugCatActionHandler
 {
     [ResolveStatic]
     private readonly IUi _ui = null!;

@@ -3,7 +3,7 @@ using TextValidation = Vexar.Core.Ui.PopUpInputFieldViewController.ValidationRes
 namespace Vexar.Core.Flows;
 
 /// <summary>A tester's battle of their own making: the body they fight in, the seed, the level and the enemy.</summary>
-public sealed class GeneralTesterActionHandler
+public class GeneralTesterActionHandler
 {
     [ResolveStatic]
     private readonly IContentRepo _contentRepo = null!;

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Flows;
 
 /// <summary>Builds the map's tiles again, and forgets the downloaded ones.</summary>
-public sealed class MapCatActionHandler
+public class MapCatActionHandler
 {
     [ResolveStatic]
     private readonly IDozurTileProvider _dozurTileProvider = null!;

@@ -3,7 +3,7 @@ using TextValidation = Vexar.Core.Ui.PopUpInputFieldViewController.ValidationRes
 namespace Vexar.Core.Flows;
 
 /// <summary>A developer's hold on the map: standing somewhere else, and planting a pin of any playable ahead.</summary>
-public sealed class MapCatDevActionHandler
+public class MapCatDevActionHandler
 {
     [ResolveStatic]
     private readonly IDeviceLocation _deviceLocation = null!;

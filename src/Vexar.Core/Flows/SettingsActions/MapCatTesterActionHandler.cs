@@ -4,7 +4,7 @@ using System.Text;
 namespace Vexar.Core.Flows;
 
 /// <summary>A tester's looks at the map: forcing a weather, the weather's figures, and the pins and tiles.</summary>
-public sealed class MapCatTesterActionHandler
+public class MapCatTesterActionHandler
 {
     [ResolveStatic]
     private readonly IWeather _weather = null!;

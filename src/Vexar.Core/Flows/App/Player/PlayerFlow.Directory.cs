@@ -1,7 +1,7 @@
 namespace Vexar.Core.Flows;
 
 [UniversalEditorIcon(EditorIcon.VexarFlow, false)]
-public sealed partial class PlayerFlow
+public partial class PlayerFlow
 {
     /// <summary>
     /// Opens the eye of the character's screens, with the entry's option marked; the eye runs that option on its next

@@ -1,6 +1,6 @@
 namespace Vexar.Core.Flows;
 
-public sealed partial class PlayerFlow
+public partial class PlayerFlow
 {
     private UiNavSession NavToInventory(IScreenDirNavModel model, NavContext context)
     {

@@ -2,7 +2,7 @@ namespace Vexar.Core.Ui;
 
 /// <summary>The charm tab: four charm slots, which open with the character's level, and the battle stats.</summary>
 [UniversalEditorIcon(EditorIcon.UiView, false)]
-public sealed class PlayerEquipCharmsViewController : PlayerEquipViewController
+public class PlayerEquipCharmsViewController : PlayerEquipViewController
 {
     internal UiTransform _slot0Footprint = null!;
     internal UiTransform _slot1Footprint = null!;

@@ -2,7 +2,7 @@ namespace Vexar.Core.Ui;
 
 /// <summary>The costume tab: mask, torso, legs, feet, hair and hands; the head has no slot here.</summary>
 [UniversalEditorIcon(EditorIcon.UiView, false)]
-public sealed class PlayerEquipCostumeViewController : PlayerEquipViewController
+public class PlayerEquipCostumeViewController : PlayerEquipViewController
 {
     internal UiTransform _maskFootprint = null!;
     internal UiTransform _torsoFootprint = null!;

@@ -2,7 +2,7 @@ namespace Vexar.Core.Ui;
 
 /// <summary>The gear tab: wand, book, ring and amulet, and the battle stats that they change.</summary>
 [UniversalEditorIcon(EditorIcon.UiView, false)]
-public sealed class PlayerEquipGearViewController : PlayerEquipViewController
+public class PlayerEquipGearViewController : PlayerEquipViewController
 {
     internal UiTransform _wandFootprint = null!;
     internal UiTransform _bookFootprint = null!;

@@ -2,7 +2,7 @@ namespace Vexar.Core.Ui;
 
 /// <summary>The hex tab: six hex slots, and a warning while the loadout lacks an attack or a defence.</summary>
 [UniversalEditorIcon(EditorIcon.UiView, false)]
-public sealed class PlayerEquipInnateHexesViewController : PlayerEquipViewController
+public class PlayerEquipInnateHexesViewController : PlayerEquipViewController
 {
     internal UiTransform _slot0Footprint = null!;
     internal UiTransform _slot1Footprint = null!;

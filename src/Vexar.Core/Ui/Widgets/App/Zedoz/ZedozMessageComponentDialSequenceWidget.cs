@@ -2,8 +2,7 @@ namespace Vexar.Core.Ui;
 
 /// <summary>Symbols in a message; pressing them takes them to the keypad to be dialled.</summary>
 [UniversalEditorIcon(EditorIcon.UiWidget, false)]
-public sealed class ZedozMessageComponentDialSequenceWidget
-    : ZedozMessageComponentWidget<ZedozDialSequenceMessageComponent>
+public class ZedozMessageComponentDialSequenceWidget : ZedozMessageComponentWidget<ZedozDialSequenceMessageComponent>
 {
     [ResolveStatic]
     private readonly IPools _pools = null!;

@@ -2,7 +2,7 @@ namespace Vexar.Core.Ui;
 
 /// <summary>Words in a message.</summary>
 [UniversalEditorIcon(EditorIcon.UiWidget, false)]
-public sealed class ZedozMessageComponentTextWidget : ZedozMessageComponentWidget<ZedozTextMessageComponent>
+public class ZedozMessageComponentTextWidget : ZedozMessageComponentWidget<ZedozTextMessageComponent>
 {
     [ResolveStatic]
     private readonly ILocRepo _locRepo = null!;
