@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Vexar.Core.Tests;
 
 public sealed class CategorySelectorTests : IDisposable
@@ -63,6 +65,64 @@ public sealed class CategorySelectorTests : IDisposable
         Assert.False(selector.TrySelectCatAtLabel("hats", AnimProtocol.Do));
         Assert.False(selector.TrySelectCatAtIndex(3, AnimProtocol.Do));
         Assert.Single(_host.Errors);
+    }
+
+    // A tab still on its way holds back the next one however many frames it takes; once it has failed, the fill goes
+    // on with the next category, a frame later.
+    [Fact]
+    public void EachTabIsAskedForOnlyOnceTheOneBeforeItHasBeenAnswered()
+    {
+        var lender = new Lender();
+        var asked = new List<AssetPoolResult<PlayerCategoryWidget>>();
+        var pools = Stub.Of<IPools>(
+            (
+                "GetForUi",
+                (Func<object?>)(
+                    () =>
+                    {
+                        var pending = new AssetPoolResult<PlayerCategoryWidget>(new AssetPoolRef(lender, PoolId.Empty));
+                        asked.Add(pending);
+                        return pending;
+                    }
+                )
+            )
+        );
+        PlayerCategoryWidget.Model Tab(string label) =>
+            new(label, 0, label, default, default, new BoolBindable(false), Color.White, Color.Black, _ => { });
+        var assets = _stage.Presentation.Assets;
+        var loan = assets.Pools.GetForUi(
+            new AssetId<PlayerCategorySelectorWidget>("player_category_selector", Folders.Widget.Some()),
+            assets.World,
+            new PlayerCategorySelectorWidget.Model(
+                PlayerCategorySelectorWidget.LayoutStyle.VerticalList,
+                0,
+                [Tab("potions"), Tab("charms"), Tab("masks")],
+                false,
+                new(true, false)
+            ),
+            null
+        );
+        var selector = loan.Fab.Val;
+        typeof(PlayerCategorySelectorWidget)
+            .GetField("_pools", BindingFlags.NonPublic | BindingFlags.Instance)!
+            .SetValue(selector, pools);
+
+        for (var frame = 0; frame < 10; frame++)
+            _host.Step();
+        Assert.Single(asked);
+
+        asked[0].SetInvalid();
+        _host.Step();
+        Assert.Single(asked);
+        _host.Step();
+        _host.Step();
+        Assert.Equal(2, asked.Count);
+        Assert.Empty(selector.GetAllCatFabs());
+    }
+
+    private sealed class Lender : ICanReturnAssetPoolId
+    {
+        public void ReturnId(AssetPoolRef poolRef) { }
     }
 
     // An owner that answers at once, as the inventory does, leaves no tab locked, the one chosen as it came included.
