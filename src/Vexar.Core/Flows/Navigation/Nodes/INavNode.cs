@@ -26,7 +26,6 @@ public interface INavNodeWithModel : INavNode
 
 /// <summary>A node that is started with a model.</summary>
 public interface INavNodeWithModel<T> : INavNodeWithModel
-    where T : struct, INavModel
 {
     void Start(T model, IPipe<INavModel, NavContext> p, NavContext navContext);
 }
