@@ -1,7 +1,7 @@
 namespace Vexar.Core.Content;
 
 /// <summary>Names a loadable asset. Its text, "folder/name", is the key that the asset is loaded by.</summary>
-public record struct AssetId<T> : IAssetId
+public struct AssetId<T> : IAssetId
 {
     /// <summary>
     /// Without a folder, the usual folder of <typeparamref name="T"/> is taken; a kind of asset that has no usual folder
@@ -25,10 +25,17 @@ public record struct AssetId<T> : IAssetId
 
     public AssetId<T> ValidOr(AssetId<T> fallback) => IsValid ? this : fallback;
 
-    public bool Equals(AssetId<T> other) => ResourceName == other.ResourceName && FolderName == other.FolderName;
+    public static bool operator ==(AssetId<T> a, AssetId<T> b) => a.Equals(b);
 
-    public override int GetHashCode() =>
+    public static bool operator !=(AssetId<T> a, AssetId<T> b) => !a.Equals(b);
+
+    public readonly bool Equals(AssetId<T> other) =>
+        ResourceName == other.ResourceName && FolderName == other.FolderName;
+
+    public override readonly bool Equals(object? obj) => obj is AssetId<T> other && Equals(other);
+
+    public override readonly int GetHashCode() =>
         MathMore.HashTwo((FolderName ?? "").GetHashCode(), (ResourceName ?? "").GetHashCode());
 
-    public override string ToString() => $"{FolderName}/{ResourceName}";
+    public override readonly string ToString() => $"{FolderName}/{ResourceName}";
 }

@@ -5,7 +5,7 @@ namespace Vexar.Core.Content;
 /// Declared for a kind, it may instead hold the name of a class that this program lacks (see
 /// <see cref="IContentKind"/>).
 /// </summary>
-public readonly struct Id<TContent> : IId, IForeignId, IEquatable<Id<TContent>>
+public readonly struct Id<TContent> : IId, IForeignId
     where TContent : IContentModel
 {
     /// <summary>The record's class: none when the identifier is unset, or when it names a class that this program lacks.</summary>
@@ -80,9 +80,6 @@ public readonly struct Id<TContent> : IId, IForeignId, IEquatable<Id<TContent>>
 
     /// <summary>Compares the numbers alone, for identifiers known to be of one class.</summary>
     public bool FastEquals(Id<TContent> other) => Value == other.Value;
-
-    // Typed for the collections that key on identifiers, which would otherwise box each one they compare.
-    bool IEquatable<Id<TContent>>.Equals(Id<TContent> other) => Same(this, other);
 
     public override bool Equals(object? obj) =>
         obj is IId other
