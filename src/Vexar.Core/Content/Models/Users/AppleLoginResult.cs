@@ -1,7 +1,7 @@
 namespace Vexar.Core.Content;
 
 /// <summary>The result of a sign-in with Apple.</summary>
-public sealed class AppleLoginResult
+public class AppleLoginResult
 {
     public AppleLoginResult() { }
 

@@ -8,7 +8,7 @@ public class VexarApiReraririEventEnvelope
 }
 
 /// <summary>A pushed event with its payload.</summary>
-public sealed class VexarApiReraririEventEnvelope<T> : IVexarApiReraririEventEnvelope
+public class VexarApiReraririEventEnvelope<T> : IVexarApiReraririEventEnvelope
     where T : IReraririEvent
 {
     [JsonProperty("event_type", Required = Required.Always)]

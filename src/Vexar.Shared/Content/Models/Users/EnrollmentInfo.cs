@@ -1,7 +1,7 @@
 namespace Vexar.Core.Content;
 
 /// <summary>A user's enrolment on the push channel.</summary>
-public sealed class EnrollmentInfo
+public class EnrollmentInfo
 {
     [JsonProperty("user_id", Required = Required.Always)]
     public OId<UserModel> UserId { get; set; }

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Content;
 
 /// <summary>The public side of a user.</summary>
-public sealed class ProfileModel
+public class ProfileModel
 {
     [JsonProperty("location")]
     public MongoCoordinate? Location { get; set; }

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Content;
 
 /// <summary>The user document of the login and registration replies.</summary>
-public sealed class UserModel
+public class UserModel
 {
     [JsonProperty("_id")]
     public OId<UserModel> Id { get; set; }
