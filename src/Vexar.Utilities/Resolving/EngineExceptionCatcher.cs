@@ -1,7 +1,7 @@
 namespace Vexar.Utilities;
 
 /// <summary>Echoes a log message together with its stack trace.</summary>
-public sealed class EngineExceptionCatcher : ISystemHasInit
+public class EngineExceptionCatcher : ISystemHasInit
 {
     // It must not listen to the log that it writes to, or every echo would be echoed.
     public void SystemInit() { }

@@ -3,7 +3,7 @@ using Newtonsoft.Json;
 namespace Vexar.Utilities;
 
 /// <summary>The GeoJSON point in which the server stores a user's location. Its members are named as in the JSON.</summary>
-public sealed class MongoCoordinate
+public class MongoCoordinate
 {
     public string type = "Point";
     public List<float> coordinates = [];

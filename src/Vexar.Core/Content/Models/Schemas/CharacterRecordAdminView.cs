@@ -2,7 +2,7 @@ namespace Vexar.Core.Content;
 
 /// <summary>A character record as the authoring tool shows it.</summary>
 [AdminView(typeof(CharacterRecord))]
-public sealed class CharacterRecordAdminView
+public class CharacterRecordAdminView
 {
     [HiddenProperty]
     public int Progress { get; set; }

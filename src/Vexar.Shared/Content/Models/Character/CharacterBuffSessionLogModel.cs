@@ -1,7 +1,7 @@
 namespace Vexar.Core.Content;
 
 /// <summary>The active buffs of the character document.</summary>
-public sealed class CharacterBuffSessionLogModel
+public class CharacterBuffSessionLogModel
 {
     [JsonProperty("_id", Required = Required.Always)]
     public OId<CharacterBuffSessionLogModel> Id { get; set; }

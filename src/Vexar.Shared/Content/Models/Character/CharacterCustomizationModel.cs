@@ -1,7 +1,7 @@
 namespace Vexar.Core.Content;
 
 /// <summary>The colours and the proportions of the character's body.</summary>
-public sealed class CharacterCustomizationModel
+public class CharacterCustomizationModel
 {
     [JsonProperty("skin_dermis_dye")]
     public Color DermisDye = ColorMore.ColorFromHex("#DBC2A5");

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Content;
 
 /// <summary>The inventory of the character document.</summary>
-public sealed class CharacterInventoryModel
+public class CharacterInventoryModel
 {
     [JsonProperty("_id", Required = Required.Always)]
     public OId<CharacterInventoryModel> Id { get; set; }
@@ -15,14 +15,14 @@ public sealed class CharacterInventoryModel
 }
 
 /// <summary>The stacks of one kind of item.</summary>
-public sealed class InventoryCollection
+public class InventoryCollection
 {
     public InventoryCollectionType Type { get; set; }
     public InventoryCollectionElement[] Items { get; set; } = [];
 }
 
 /// <summary>One stack of an item.</summary>
-public sealed class InventoryCollectionElement
+public class InventoryCollectionElement
 {
     public Id<InventoryItem> ItemId { get; set; }
     public long Quantity { get; set; }

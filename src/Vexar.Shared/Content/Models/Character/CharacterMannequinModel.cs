@@ -1,7 +1,7 @@
 namespace Vexar.Core.Content;
 
 /// <summary>The equipped items of the character document.</summary>
-public sealed class CharacterMannequinModel
+public class CharacterMannequinModel
 {
     [JsonProperty("_id", Required = Required.Always)]
     public OId<CharacterMannequinModel> Id { get; set; }
@@ -11,7 +11,7 @@ public sealed class CharacterMannequinModel
 }
 
 /// <summary>One slot and what it holds. A negative item number means nothing.</summary>
-public sealed class CharacterMannequinSlotModel
+public class CharacterMannequinSlotModel
 {
     public MannequinSlotId SlotType { get; set; }
     public Id<InventoryItem> Item { get; set; }

@@ -2,7 +2,7 @@ namespace Vexar.Core.Content;
 
 /// <summary>The character document, as the game server sends it at login.</summary>
 /// <remarks>What the server must send starts as nothing, and is there only once it has been read or set.</remarks>
-public sealed class CharacterModel
+public class CharacterModel
 {
     [JsonProperty("_id", Required = Required.Always)]
     public OId<CharacterModel> Id { get; set; }

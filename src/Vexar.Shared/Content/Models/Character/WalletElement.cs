@@ -1,7 +1,7 @@
 namespace Vexar.Core.Content;
 
 /// <summary>The balance of one currency.</summary>
-public sealed class WalletElement
+public class WalletElement
 {
     public Id<CurrencyModel> ItemId { get; set; }
     public long Quantity { get; set; }

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Content;
 
 /// <summary>The records of the character document.</summary>
-public sealed class CharacterRecordArchiveModel
+public class CharacterRecordArchiveModel
 {
     [JsonProperty("_id", Required = Required.Always)]
     public OId<CharacterRecordArchiveModel> Id { get; set; }

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Content;
 
 /// <summary>A record in the form that the server keeps.</summary>
-public sealed class CharacterRecordModel
+public class CharacterRecordModel
 {
     public CharacterRecordModel() { }
 

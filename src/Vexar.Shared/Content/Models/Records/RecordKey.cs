@@ -4,7 +4,7 @@ namespace Vexar.Core.Content;
 /// The phrase that a counter of the character is kept under: a verb, then its subjects. A key is only ever itself: what
 /// finds a record by a key built afresh compares phrases, see <see cref="SameRecordPhrase"/>.
 /// </summary>
-public sealed class RecordKey
+public class RecordKey
 {
     public RecordKey() { }
 
