@@ -195,8 +195,6 @@ public class DevContentExplorerViewController : ViewController<DevContentExplore
         public Path WithPoppedLastObj() => new(ContentType, ObjectStack.Length == 0 ? [] : ObjectStack[..^1]);
 
         public string GetPathAsStr() => ContentType.Label + string.Concat(ObjectStack.Select(o => "/" + o.ShortLabel));
-
-        public override string ToString() => GetType().FullName!;
     }
 
     /// <summary>One step down: its name in the path, its title as a row, and its value.</summary>
@@ -213,7 +211,7 @@ public class DevContentExplorerViewController : ViewController<DevContentExplore
             Val = val;
         }
 
-        public static PathObject Of(IContentModel record) =>
+        internal static PathObject Of(IContentModel record) =>
             new(record.KestrumName, $"{record.KestrumName} : {record.GetType().Name}", record);
     }
 
