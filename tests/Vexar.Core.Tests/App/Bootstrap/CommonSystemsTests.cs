@@ -27,6 +27,45 @@ public sealed class CommonSystemsTests : IDisposable
         Assert.NotNull(installer.SharedWallpaperUi);
     }
 
+    // An installer's frame updates nothing until its second pass is over; the first frame after it already updates,
+    // and a focus change before then reaches no system.
+    [Fact]
+    public void UpdatesBeginOnTheFirstFrameAfterTheSecondPass()
+    {
+        var installer = new SceneObject("counted").Add<CountedInstaller>();
+        _ = installer.Resolvables.ToArray();
+        installer.InitResolvableSource();
+        installer.InitResolvableSource_SystemInit_FirstPass();
+        _host.Step();
+        installer.FocusChanged(false);
+        Assert.Equal((0, 0), (installer.Counted.Updates, installer.Counted.FocusChanges));
+
+        installer.InitResolvableSource_SystemInit_SecondPass();
+        _host.Step();
+        Assert.Equal(ResolvableSourceInitState.Ready, installer.InitState);
+        Assert.Equal(1, installer.Counted.Updates);
+        installer.FocusChanged(true);
+        Assert.Equal(1, installer.Counted.FocusChanges);
+    }
+
+    private sealed class Counted : ISystemHasUpdate, ISystemHasOnAppFocus
+    {
+        public int Updates;
+        public int FocusChanges;
+
+        public void Update(float deltaTime) => Updates++;
+
+        public void OnReconnected(bool isAppInFocus) => FocusChanges++;
+    }
+
+    private sealed class CountedInstaller : NonMonoStaticSystemsInstaller
+    {
+        [StaticSystem]
+        public Counted Counted { get; } = new();
+
+        public void FocusChanged(bool isAppInFocus) => OnFocusChanged(isAppInFocus);
+    }
+
     // The systems start, update and end in the order they are registered: the pools first, the battle's listeners one
     // after another behind the roll provider, the profiler last, and the manifest is no system at all.
     [Fact]
