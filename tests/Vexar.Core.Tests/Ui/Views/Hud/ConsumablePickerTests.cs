@@ -64,6 +64,22 @@ public sealed class ConsumablePickerTests : IDisposable
         End();
     }
 
+    // Three pages turn round both ways: back from the first shows the last, with the seventeenth alone on it, and on
+    // from the last shows the first again.
+    [Fact]
+    public void PagesTurnRoundFromTheFirstToTheLastAndBack()
+    {
+        var picker = Open(Player(17));
+        picker._swiper.OnSwipePrevious.Invoke();
+        Assert.Equal(("3/3", 1), (picker._pageText.Tmp.Text, picker.Slots.Count));
+        picker._swiper.OnSwipePrevious.Invoke();
+        Assert.Equal(("2/3", 8), (picker._pageText.Tmp.Text, picker.Slots.Count));
+        picker._swiper.OnSwipeNext.Invoke();
+        picker._swiper.OnSwipeNext.Invoke();
+        Assert.Equal(("1/3", 8), (picker._pageText.Tmp.Text, picker.Slots.Count));
+        End();
+    }
+
     // Answered from the inspection, the consumable is used and the picker left, or the selection ends and it stays;
     // an answer it does not know is told, and taken as going back.
     [Theory]
