@@ -21,7 +21,8 @@ public sealed class TestCombatActionsTests : IDisposable
         var navigator = Stub.Of<IAppNavigator>(
             (
                 nameof(IAppNavigator.Clear),
-                (FlowPipeEndSet given) => _calls.Add(given.Equals(ends) ? "navigator cleared with the default ends" : "?")
+                (FlowPipeEndSet given) =>
+                    _calls.Add(given.Equals(ends) ? "navigator cleared with the default ends" : "?")
             )
         );
         _stage = new(

@@ -4,8 +4,7 @@ namespace Vexar.Core.Flows;
 /// Builds the node of the body's customization, which goes back to the screen that opened it and gives the server the
 /// body as it is shaped: once its rows have been still for a moment, and as it was left.
 /// </summary>
-public class BodyCustomizationFlowFactory
-    : IFlowNodeFactory<BodyCustomizationNavNode, BodyCustomizationNavNode.Model>
+public class BodyCustomizationFlowFactory : IFlowNodeFactory<BodyCustomizationNavNode, BodyCustomizationNavNode.Model>
 {
     internal const string NodeName = "body_customization";
 
