@@ -132,24 +132,37 @@ public sealed class DeleteAccountTests : IDisposable
         Assert.Empty(Open<PopUpLoadingViewController>());
     }
 
-    // An answer lost on the way back is told as any failure: the login is kept, and nothing else is asked of the server.
-    [Fact]
-    public void A_deletion_whose_answer_was_lost_is_told_and_keeps_the_login()
+    // An answer lost on the way back leaves the game not knowing whether the account went: it asks the server for the
+    // login. A login the server no longer knows is logged out, with the same words; one it still knows is kept, and
+    // the failure told as it was.
+    [Theory]
+    [InlineData(true, 1, "Take Heed")]
+    [InlineData(false, 0, "No Connection")]
+    public void A_deletion_whose_answer_was_lost_asks_the_server_whether_the_login_is_still_known(
+        bool gone,
+        int loggedOut,
+        string title
+    )
     {
         var call = new HttpRequestMessage(HttpMethod.Delete, "http://localhost/game/user/the_user");
         _api.Failure = new VexarHttpException(call, default, default);
+        if (gone)
+            _logins.Failure = new VexarHttpException(
+                new HttpRequestMessage(HttpMethod.Get, "http://localhost/auth/token/refresh"),
+                new HttpResponseMessage(System.Net.HttpStatusCode.Unauthorized).Some(),
+                "{}".Some()
+            );
         Start();
         _host.Choose("Yes");
         EnterName("Morgana");
         _host.Choose("DELETE MY ACCOUNT NOW");
 
-        Assert.Empty(_logins.Asked);
+        Assert.Equal([("the_user", "the_token")], _logins.Asked);
         var alert = Single<PopUpAlertViewController>();
-        Assert.Equal("No Connection", alert._titleText.Text);
+        Assert.Equal(title, alert._titleText.Text);
         alert.OnDismissClicked();
         _host.Wait(1);
-        Assert.Equal((1, 0), (_answered, _loggedOut));
-        Assert.Equal("the_token", _connection.AccessTokenO.Val.StrVal);
+        Assert.Equal((1, loggedOut), (_answered, _loggedOut));
     }
 
     private void Start()

@@ -42,13 +42,17 @@ public sealed class PromoCodeTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
-    // A failed claim is told once, by the code's own alert when the server does not know it and by the failure's alert
-    // otherwise; nothing is read back from the server after it.
+    // A claim whose answer never came may have been paid on the server, and the player is shown what it holds; a code
+    // the server does not know, or a claim the server answered with its error, paid nothing, and nothing is read.
     [Theory]
-    [InlineData(null, "No Connection")]
-    [InlineData(System.Net.HttpStatusCode.NotFound, "No Such Code")]
-    [InlineData(System.Net.HttpStatusCode.InternalServerError, "That Fizzled")]
-    public void A_failed_claim_is_told_once_and_nothing_is_read_back(System.Net.HttpStatusCode? status, string title)
+    [InlineData(null, "No Connection", 1)]
+    [InlineData(System.Net.HttpStatusCode.NotFound, "No Such Code", 0)]
+    [InlineData(System.Net.HttpStatusCode.InternalServerError, "That Fizzled", 0)]
+    public void A_failed_claim_is_told_once_and_the_belongings_are_read_back_unless_the_code_was_refused(
+        System.Net.HttpStatusCode? status,
+        string title,
+        int readBack
+    )
     {
         var call = new HttpRequestMessage(HttpMethod.Post, "http://localhost/game/promo/claim");
         _promo.Failure = status is { } refused
@@ -87,7 +91,7 @@ public sealed class PromoCodeTests : IDisposable
 
         Assert.Equal(["WELCOME"], _promo.Claimed);
         Assert.Equal(["promoCodeClaimStart WELCOME", $"promoCodeClaimFail WELCOME {_promo.Failure!.Message}"], said);
-        Assert.Equal(0, _store.ReadBack);
+        Assert.Equal(readBack, _store.ReadBack);
         var alert = Assert.Single(Open<PopUpAlertViewController>());
         Assert.Equal(title, alert._titleText.Text);
         var refusedCode = status == System.Net.HttpStatusCode.NotFound;

@@ -46,20 +46,44 @@ public sealed class RenameTests : IDisposable
         );
     }
 
-    // A refused rename keeps the old name and the form, the failure told under the name, whether the server answered
-    // or its answer was lost; nothing is asked of the server after it.
+    // A rename whose answer was lost is read back: the name the server holds decides whether it was taken. A refusal
+    // with an answer reads nothing back.
     [Theory]
-    [InlineData(null, "Failed to contact server.")]
-    [InlineData(System.Net.HttpStatusCode.Conflict, "already registered")]
-    public void A_refused_rename_keeps_the_old_name_and_tells_why(System.Net.HttpStatusCode? status, string said)
+    [InlineData("lost, the server took it", "Morgause", true, "Morgause", 1, "Morgause", "")]
+    [InlineData("lost, the server took it trimmed", " Morgause\t", true, "Morgause", 1, " Morgause\t", "")]
+    [InlineData(
+        "lost, the server kept the old",
+        "Morgause",
+        true,
+        "Morgana",
+        0,
+        "Morgana",
+        "Failed to contact server."
+    )]
+    [InlineData("lost, no read-back either", "Morgause", true, null, 0, "Morgana", "Failed to contact server.")]
+    [InlineData("taken by another", "Morgause", false, null, 0, "Morgana", "already registered")]
+    public void A_rename_that_may_have_gone_through_shows_what_the_server_holds(
+        string what,
+        string typed,
+        bool lost,
+        string? held,
+        int answered,
+        string name,
+        string said
+    )
     {
         var form = Open();
-        Accept(form, "Morgause");
-        _api.Fail(status);
+        Accept(form, typed);
+        _api.Fail(lost ? null : System.Net.HttpStatusCode.Conflict);
+        _host.Wait(0.5f);
+        Assert.Equal(lost ? 1 : 0, _logins.Asked);
+        if (lost)
+            _logins.Answer(held);
         _host.Wait(1);
 
-        Assert.Equal(("Morgana", 0, 0), (Name, _answered, _logins.Asked));
-        Assert.True(form._nameFeedbackText.Text.Contains(said), form._nameFeedbackText.Text);
+        Assert.Equal(name, Name);
+        Assert.Equal(answered, _answered);
+        Assert.True(form._nameFeedbackText.Text.Contains(said), $"{what}: '{form._nameFeedbackText.Text}'");
     }
 
     // The row reads the name when it is answered: a form closed while its name is under way answers only once the
@@ -74,7 +98,8 @@ public sealed class RenameTests : IDisposable
         _host.Wait(1);
         Assert.Empty(seen);
 
-        _api.Answer();
+        _api.Fail(null);
+        _logins.Answer("Morgause");
         _host.Wait(1);
         Assert.Equal(["Morgause"], seen);
     }
