@@ -55,7 +55,7 @@ public sealed class PawnInfoWidgetTests : IDisposable
                 default,
                 style,
                 [Row("Attack", "12"), Row("Speed", "3")],
-                new Action(() => selected++).Some()
+                () => selected++
             )
         );
 
@@ -99,7 +99,7 @@ public sealed class PawnInfoWidgetTests : IDisposable
         {
             var grouped = Borrow(
                 Widgets.PawnInfoStatCollectionElement.Id,
-                new PawnInfoStatCollectionElementWidget.Model("Armour", value, new Action(Select).Some())
+                new PawnInfoStatCollectionElementWidget.Model("Armour", value, Select)
             );
             parts = (grouped, grouped._titleText, grouped._valueText, grouped._selectButton);
         }
@@ -107,7 +107,7 @@ public sealed class PawnInfoWidgetTests : IDisposable
         {
             var simple = Borrow(
                 Widgets.PawnInfoStatSimpleElement.Id,
-                new PawnInfoStatSimpleElementWidget.Model("Armour", value, default, new Action(Select).Some())
+                new PawnInfoStatSimpleElementWidget.Model("Armour", value, default, Select)
             );
             parts = (simple, simple._titleText, simple._valueText, simple._selectButton);
         }
@@ -115,7 +115,7 @@ public sealed class PawnInfoWidgetTests : IDisposable
         {
             var sauce = Borrow(
                 Widgets.PawnInfoSauceElement.Id,
-                new PawnInfoSauceElementWidget.Model("Armour", value, new Action(Select).Some())
+                new PawnInfoSauceElementWidget.Model("Armour", value, Select)
             );
             parts = (sauce, sauce._titleText, sauce._valueText, sauce._selectButton);
         }

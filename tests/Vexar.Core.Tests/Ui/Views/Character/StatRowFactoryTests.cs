@@ -57,7 +57,7 @@ public sealed class StatRowFactoryTests
             false,
             new Option<Action<IntStatValue>>(value => selected = value)
         ).Val;
-        row.OnSelect.Val();
+        row.OnSelect!();
         Assert.Equal(("100", false, 100), (row.Value.Now, row.Icon.HasVal, selected!.Value.Total));
         Assert.True(
             ints.GetSimpleM(
@@ -135,7 +135,7 @@ public sealed class StatRowFactoryTests
             )
             .Val;
         Assert.Equal(("Fire", "+5 +20% (54)", icon), (simple.Title, simple.Value.Now, simple.Icon.Val));
-        simple.OnSelect.Val();
+        simple.OnSelect!();
         Assert.Equal((fire, all), pressed);
 
         pressed = null;
@@ -143,13 +143,13 @@ public sealed class StatRowFactoryTests
             .GetGroupM("Fire", fire, all, new Option<Action<IntStatValue, IntStatValue>>((a, b) => pressed = (a, b)))
             .Val;
         Assert.Equal(("Fire", "+5 +20% (54)"), (group.Title, group.Value.Now));
-        group.OnSelect.Val();
+        group.OnSelect!();
         Assert.Equal((fire, all), pressed);
 
         var speeds = new FloatPercentCompareWidgetMFactory(1, 1);
         var (cast, move) = (new FloatStatValue(1.2f, 1, 1, 0), new FloatStatValue(1.1f, 1, 1, 0));
         var quiet = speeds.GetSimpleM("Casting", null, cast, move, default).Val;
-        quiet.OnSelect.Val();
+        quiet.OnSelect!();
         Assert.Equal(("+20% (130%)", false), (quiet.Value.Now, quiet.Icon.HasVal));
         Assert.Equal(
             "+0% (100%)",
@@ -275,7 +275,7 @@ public sealed class StatRowFactoryTests
     public void ARowMadeWithoutASelectActionDoesNothingWhenSelected()
     {
         var row = new FloatStatWidgetMFactory(0).GetGroupM("Speed", new FloatStatValue(1, 1, 1, 0).Some(), default).Val;
-        row.OnSelect.Val();
+        row.OnSelect!();
         Assert.Equal("1", row.Value.Now);
         Assert.False(
             new DefenseCompareWidgetMFactory().GetGroupM("Fire", default, new IntStatValue(5).Some(), default).HasVal
@@ -294,10 +294,10 @@ public sealed class StatRowFactoryTests
 
         var plain = factory.GetSimpleM("Level", null, entry, onSelect.Some()).Val;
         Assert.Equal(("Level", "7", false), (plain.Title, plain.Value.Now, plain.Icon.HasVal));
-        Assert.Same(onSelect, plain.OnSelect.Val);
+        Assert.Same(onSelect, plain.OnSelect);
         Assert.Same(icon, factory.GetSimpleM("Level", icon, entry, default).Val.Icon.Val);
         var group = factory.GetGroupM("Level", entry, default).Val;
-        Assert.Equal(("Level", "7", false), (group.Title, group.Value.Now, group.OnSelect.HasVal));
+        Assert.Equal(("Level", "7", false), (group.Title, group.Value.Now, group.OnSelect is not null));
 
         Assert.False(factory.GetSimpleM("Level", icon, default, onSelect.Some()).HasVal);
         Assert.False(factory.GetGroupM("Level", default, onSelect.Some()).HasVal);

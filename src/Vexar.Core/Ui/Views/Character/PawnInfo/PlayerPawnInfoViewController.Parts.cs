@@ -34,7 +34,7 @@ public partial class PlayerPawnInfoViewController
                 new PawnInfoSauceElementWidget.Model(
                     title,
                     text.AsReadBindable(),
-                    new Action(() => Log.Info($"{GetType().Name}::AddSauce selected '{title}'")).Some()
+                    () => Log.Info($"{GetType().Name}::AddSauce selected '{title}'")
                 ),
                 AssetPoolLogMode.LogValidAndMissingIds
             )
@@ -94,7 +94,7 @@ public partial class PlayerPawnInfoViewController
             icon.SomeNotNull(),
             style,
             kept,
-            new Action(() => Log.Info($"{GetType().Name}::GetStatCollection selected '{title}'")).Some()
+            () => Log.Info($"{GetType().Name}::GetStatCollection selected '{title}'")
         ).Some();
     }
 
@@ -105,7 +105,7 @@ public partial class PlayerPawnInfoViewController
             : new PawnInfoStatCollectionElementWidget.Model(
                 title,
                 value.AsReadBindable(),
-                new Action(() => Log.Info($"{GetType().Name}::GetStatCollectionElement selected '{title}'")).Some()
+                () => Log.Info($"{GetType().Name}::GetStatCollectionElement selected '{title}'")
             ).Some();
 
     /// <summary>The sum of the defences that are there, from nothing; none when none is.</summary>

@@ -80,14 +80,14 @@ public abstract class StatWidgetMFactory<T> : IStatWidgetMFactory<T>
         Sprite? icon,
         string text,
         Action onSelect
-    ) => new(new(title, text.AsReadBindable(), icon.SomeNotNull(), onSelect.SomeNotNull()));
+    ) => new(new(title, text.AsReadBindable(), icon.SomeNotNull(), onSelect));
 
     /// <summary>A row of a group, of a value text made once.</summary>
     private protected static Option<PawnInfoStatCollectionElementWidget.Model> Group(
         string title,
         string text,
         Action onSelect
-    ) => new(new(title, text.AsReadBindable(), onSelect.Some()));
+    ) => new(new(title, text.AsReadBindable(), onSelect));
 }
 
 /// <summary>Rows of an untyped entry of a stat block, written as the entry writes itself.</summary>
@@ -101,7 +101,7 @@ public class SimpleStatWidgetMFactory : IStatWidgetMFactory
     ) =>
         stat.HasValOut(out var entry)
             ? new Option<PawnInfoStatSimpleElementWidget.Model>(
-                new(title, entry.GetValueString().AsReadBindable(), icon.SomeNotNull(), onSelect)
+                new(title, entry.GetValueString().AsReadBindable(), icon.SomeNotNull(), onSelect.ValOr(null))
             )
             : default;
 
@@ -112,7 +112,7 @@ public class SimpleStatWidgetMFactory : IStatWidgetMFactory
     ) =>
         stat.HasValOut(out var entry)
             ? new Option<PawnInfoStatCollectionElementWidget.Model>(
-                new(title, entry.GetValueString().AsReadBindable(), onSelect)
+                new(title, entry.GetValueString().AsReadBindable(), onSelect.ValOr(null))
             )
             : default;
 }

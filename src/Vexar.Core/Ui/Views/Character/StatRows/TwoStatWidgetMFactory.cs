@@ -123,13 +123,13 @@ public abstract class TwoStatWidgetMFactory<T1, T2> : IStatWidgetMFactory<T1, T2
         Sprite? icon,
         string text,
         Action onSelect
-    ) => new(new(title, text.AsReadBindable(), icon.SomeNotNull(), onSelect.Some()));
+    ) => new(new(title, text.AsReadBindable(), icon.SomeNotNull(), onSelect));
 
     private protected static Option<PawnInfoStatCollectionElementWidget.Model> Group(
         string title,
         string text,
         Action onSelect
-    ) => new(new(title, text.AsReadBindable(), onSelect.Some()));
+    ) => new(new(title, text.AsReadBindable(), onSelect));
 
     private static bool Shown(
         Option<T1> statA,

@@ -27,7 +27,7 @@ public class PawnInfoSauceElementWidget : MControllerBehaviour<PawnInfoSauceElem
 
     private void OnSelectClicked()
     {
-        if (HasM && M.OnSelect.HasValOut(out var select))
+        if (HasM && M.OnSelect is { } select)
             select();
     }
 
@@ -39,13 +39,13 @@ public class PawnInfoSauceElementWidget : MControllerBehaviour<PawnInfoSauceElem
 
     public readonly struct Model : IFlowModel
     {
-        public Model(string title, IReadable<string> value, Option<Action> onSelect)
+        public Model(string title, IReadable<string> value, Action? onSelect)
         {
             (Title, Value, OnSelect) = (title, value, onSelect);
         }
 
         public readonly string Title;
         public readonly IReadable<string> Value;
-        public readonly Option<Action> OnSelect;
+        public readonly Action? OnSelect;
     }
 }

@@ -35,7 +35,7 @@ public class PawnInfoStatCollectionWidget : MControllerBehaviour<PawnInfoStatCol
     /// </summary>
     public void OnSelectClicked()
     {
-        if (HasM && M.OnSelect.HasValOut(out var select))
+        if (HasM && M.OnSelect is { } select)
             select();
     }
 
@@ -53,7 +53,7 @@ public class PawnInfoStatCollectionWidget : MControllerBehaviour<PawnInfoStatCol
             Option<Sprite> icon,
             HexStyle style,
             PawnInfoStatCollectionElementWidget.Model[] elements,
-            Option<Action> onSelect
+            Action? onSelect
         )
         {
             (Title, Icon, Style, Elements, OnSelect) = (title, icon, style, elements, onSelect);
@@ -63,6 +63,6 @@ public class PawnInfoStatCollectionWidget : MControllerBehaviour<PawnInfoStatCol
         public readonly Option<Sprite> Icon;
         public readonly HexStyle Style;
         public readonly PawnInfoStatCollectionElementWidget.Model[] Elements;
-        public readonly Option<Action> OnSelect;
+        public readonly Action? OnSelect;
     }
 }

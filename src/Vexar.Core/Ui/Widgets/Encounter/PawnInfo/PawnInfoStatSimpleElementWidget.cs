@@ -29,7 +29,7 @@ public class PawnInfoStatSimpleElementWidget : MControllerBehaviour<PawnInfoStat
 
     private void OnSelectClicked()
     {
-        if (HasM && M.OnSelect.HasValOut(out var select))
+        if (HasM && M.OnSelect is { } select)
             select();
     }
 
@@ -41,7 +41,7 @@ public class PawnInfoStatSimpleElementWidget : MControllerBehaviour<PawnInfoStat
 
     public readonly struct Model : IFlowModel
     {
-        public Model(string title, IReadable<string> value, Option<Sprite> icon, Option<Action> onSelect)
+        public Model(string title, IReadable<string> value, Option<Sprite> icon, Action? onSelect)
         {
             (Title, Value, Icon, OnSelect) = (title, value, icon, onSelect);
         }
@@ -49,6 +49,6 @@ public class PawnInfoStatSimpleElementWidget : MControllerBehaviour<PawnInfoStat
         public readonly string Title;
         public readonly IReadable<string> Value;
         public readonly Option<Sprite> Icon;
-        public readonly Option<Action> OnSelect;
+        public readonly Action? OnSelect;
     }
 }
