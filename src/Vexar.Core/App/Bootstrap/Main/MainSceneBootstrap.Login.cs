@@ -104,13 +104,6 @@ public sealed partial class MainSceneBootstrap
     private void AdmitReturningPlayer(LoginResult result)
     {
         _sharedLoadingUi.Do(LoadingUiStyle.StargateBetweenEncounterAndMap);
-        // The login's answer, leaving the login flow and showing the loading screen fill a frame: the content's sync
-        // begins in the next.
-        MainThread.Post(() => SyncReturningPlayer(result));
-    }
-
-    private void SyncReturningPlayer(LoginResult result)
-    {
         HandleLoginResult(
             showLoadingMessages: false,
             result,
@@ -203,9 +196,7 @@ public sealed partial class MainSceneBootstrap
         void OnSynced()
         {
             Log.Info($"{Owner}::HandleLoginResult_ContentSync success");
-            _introContentSyncFlow.End(() =>
-                HandleLoginResult_InitUserAndCharacter(result, () => MainThread.Post(request.Respond))
-            );
+            _introContentSyncFlow.End(() => HandleLoginResult_InitUserAndCharacter(result, request.Respond));
         }
 
         void OnFailed(VexarException failure)
