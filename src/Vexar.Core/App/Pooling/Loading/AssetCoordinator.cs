@@ -1,7 +1,7 @@
 namespace Vexar.Core.App;
 
 /// <summary>Coordinates plain assets, whose handle loads the asset itself.</summary>
-public sealed class AssetCoordinator<TBaseAsset> : IAddressablesCoordinator<TBaseAsset, TBaseAsset>
+public class AssetCoordinator<TBaseAsset> : IAddressablesCoordinator<TBaseAsset, TBaseAsset>
     where TBaseAsset : EngineObject
 {
     public AssetHandle<TBaseAsset> GetHandle(string label) => AssetService.Load<TBaseAsset>(label);

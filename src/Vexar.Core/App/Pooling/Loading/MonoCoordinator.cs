@@ -1,7 +1,7 @@
 namespace Vexar.Core.App;
 
 /// <summary>Coordinates templates, which are loaded as their root and answered as one of its components.</summary>
-public sealed class MonoCoordinator : IAddressablesCoordinator<Component, SceneObject>
+public class MonoCoordinator : IAddressablesCoordinator<Component, SceneObject>
 {
     public AssetHandle<SceneObject> GetHandle(string label) => AssetService.Load<SceneObject>(label);
 
