@@ -1,7 +1,7 @@
 namespace Vexar.Core.Ui;
 
 /// <summary>Opens lists of choices and yes-or-no questions over a blocker and a wallpaper.</summary>
-public sealed class ChoiceUiFactory : IChoiceUi, ISystemHasInit
+public class ChoiceUiFactory : IChoiceUi, ISystemHasInit
 {
     [ResolveStatic]
     private readonly IAppResourceRepo _appResourceRepo = null!;

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Ui;
 
 /// <summary>Takes the emblem widget of the right kind from the interface's pools.</summary>
-public sealed class EmblemFactory : IEmblemFactory, ISystemHasInit
+public class EmblemFactory : IEmblemFactory, ISystemHasInit
 {
     [ResolveStatic]
     private readonly IAssetRepo _assetRepo = null!;

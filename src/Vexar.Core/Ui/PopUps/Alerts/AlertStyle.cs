@@ -1,7 +1,7 @@
 namespace Vexar.Core.Ui;
 
 /// <summary>How an alert looks and sounds, and whether it is counted as a failure. Fixed once made.</summary>
-public sealed class AlertStyle(
+public class AlertStyle(
     AppSpriteArray emblemSprites,
     AppAudioArray alertSounds,
     Color frameColor,

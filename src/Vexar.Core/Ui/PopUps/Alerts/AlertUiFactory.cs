@@ -1,7 +1,7 @@
 namespace Vexar.Core.Ui;
 
 /// <summary>Opens alerts over a blocker and a wallpaper, and finds the words and the style for any failure.</summary>
-public sealed class AlertUiFactory : IAlertUi, ISystemHasInit, ISystemHasInitSecondPass
+public class AlertUiFactory : IAlertUi, ISystemHasInit, ISystemHasInitSecondPass
 {
     private const int Unauthorized = 401;
     private const int Unavailable = 503;

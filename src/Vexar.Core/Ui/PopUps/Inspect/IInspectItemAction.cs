@@ -17,7 +17,7 @@ public interface IInspectItemActionWidget
 }
 
 /// <summary>An action whose button is a widget of type <typeparamref name="T"/>, set with a model built for each opening.</summary>
-public sealed class InspectItemAction<T, TModel>(
+public class InspectItemAction<T, TModel>(
     string displayIdentifier,
     AppMono<T> actionWidgetPrefab,
     Func<InspectItemContext, bool> isValid,

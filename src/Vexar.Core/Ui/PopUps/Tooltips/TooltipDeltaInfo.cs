@@ -1,7 +1,7 @@
 namespace Vexar.Core.Ui;
 
 /// <summary>The signed change between a newer tooltip (A) and an older one (B).</summary>
-public sealed class TooltipDeltaInfo(string deltaStr, TooltipVibe deltaVibe, TooltipInfo aInfo, TooltipInfo bInfo)
+public class TooltipDeltaInfo(string deltaStr, TooltipVibe deltaVibe, TooltipInfo aInfo, TooltipInfo bInfo)
 {
     public string DeltaStr { get; } = deltaStr;
     public TooltipVibe DeltaVibe { get; } = deltaVibe;
