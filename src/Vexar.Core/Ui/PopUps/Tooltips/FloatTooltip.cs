@@ -29,8 +29,8 @@ public sealed class FloatTooltipModel : ContentRecord<FloatTooltipModel>, IToolt
 /// <summary>The number for a line.</summary>
 public sealed class FloatTooltipRef : TooltipRef
 {
-    public Id<FloatTooltipModel> TooltipId { get; set; }
-    public float Value { get; set; }
+    public Id<FloatTooltipModel> TooltipId;
+    public float Value;
     public override Id<ITooltipModel> AmbiguousTooltipId => TooltipSteps.Ambiguous(TooltipId);
 
     public override Option<TooltipInfo> GetInfo(ITooltipModel m, ILocRepo locRepo, IContentRepo contentRepo) =>

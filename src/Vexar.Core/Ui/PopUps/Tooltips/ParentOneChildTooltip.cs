@@ -20,8 +20,8 @@ public sealed class ParentOneChildTooltipRef : TooltipRef
 {
     private const string Name = nameof(ParentOneChildTooltipRef);
 
-    public Id<ParentOneChildTooltipModel> TooltipId { get; set; }
-    public TooltipRef[] ChildRefs { get; set; } = [];
+    public Id<ParentOneChildTooltipModel> TooltipId;
+    public TooltipRef[] ChildRefs = [];
     public override Id<ITooltipModel> AmbiguousTooltipId => TooltipSteps.Ambiguous(TooltipId);
 
     public override Option<TooltipInfo> GetInfo(ITooltipModel m, ILocRepo locRepo, IContentRepo contentRepo) =>

@@ -25,9 +25,9 @@ public sealed class RangeTooltipModel : ContentRecord<RangeTooltipModel>, IToolt
 /// <summary>The range for a line, which is judged by its midpoint.</summary>
 public sealed class RangeTooltipRef : TooltipRef
 {
-    public Id<RangeTooltipModel> TooltipId { get; set; }
-    public float RangeMin { get; set; }
-    public float RangeMax { get; set; }
+    public Id<RangeTooltipModel> TooltipId;
+    public float RangeMin;
+    public float RangeMax;
     public override Id<ITooltipModel> AmbiguousTooltipId => TooltipSteps.Ambiguous(TooltipId);
 
     private float Midpoint => (RangeMin + RangeMax) * 0.5f;

@@ -15,7 +15,7 @@ public sealed class SimpleTooltipModel : ContentRecord<SimpleTooltipModel>, IToo
 /// <summary>A use of a fixed line.</summary>
 public sealed class SimpleTooltipRef : TooltipRef
 {
-    public Id<SimpleTooltipModel> TooltipId { get; set; }
+    public Id<SimpleTooltipModel> TooltipId;
     public override Id<ITooltipModel> AmbiguousTooltipId => TooltipSteps.Ambiguous(TooltipId);
 
     public override Option<TooltipInfo> GetInfo(ITooltipModel m, ILocRepo locRepo, IContentRepo contentRepo) =>

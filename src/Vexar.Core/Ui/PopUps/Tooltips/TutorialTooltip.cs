@@ -13,7 +13,7 @@ public sealed class TutorialTooltipModel : ContentRecord<TutorialTooltipModel>, 
 /// <summary>A use of a tutorial's body.</summary>
 public sealed class TutorialTooltipRef : TooltipRef
 {
-    public Id<TutorialTooltipModel> TooltipId { get; set; }
+    public Id<TutorialTooltipModel> TooltipId;
     public override Id<ITooltipModel> AmbiguousTooltipId => TooltipSteps.Ambiguous(TooltipId);
 
     public override Option<TooltipInfo> GetInfo(ITooltipModel m, ILocRepo locRepo, IContentRepo contentRepo) =>
