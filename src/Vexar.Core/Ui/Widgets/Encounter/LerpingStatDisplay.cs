@@ -1,7 +1,7 @@
 namespace Vexar.Core.Ui;
 
 /// <summary>A bar whose bright layer jumps to a new value while a dark one trails behind.</summary>
-public sealed class LerpingStatDisplay : Component
+public class LerpingStatDisplay : Component
 {
     private const float FlashBrightness = 1.4f;
     private const float DarkBrightness = 0.55f;
