@@ -22,7 +22,7 @@ public sealed class AssetLoadingTests : PoolTestBase
         dropped.RegisterValidChange(_ => seen.Add("dropped"));
         Assert.Same(_fallback, kept.Asset);
 
-        dropped.Some().Consume();
+        AssetRefUtils.Consume(dropped.Some());
         Host.Step();
 
         Assert.Equal(["test_star"], seen);
@@ -288,7 +288,7 @@ public sealed class AssetLoadingTests : PoolTestBase
         var heard = false;
         waiting.RegisterValidChange(_ => heard = true);
 
-        Assert.True(waiting.Some().Consume().IsNone);
+        Assert.True(AssetRefUtils.Consume(waiting.Some()).IsNone);
         handle.Succeed(new Sprite(PixelTexture.White));
 
         Assert.False(handle.IsValid);

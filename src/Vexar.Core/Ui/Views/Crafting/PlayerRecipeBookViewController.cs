@@ -154,7 +154,7 @@ public class PlayerRecipeBookViewController : ViewController<PlayerRecipeBookVie
     protected override void DisposeM()
     {
         _cancels.Clear();
-        _iconAsset = _iconAsset.Consume();
+        _iconAsset = AssetRefUtils.Consume(_iconAsset);
         StopFill();
         _recipesFromPool.ConsumeAndClear();
         _existingRecipes.Clear();

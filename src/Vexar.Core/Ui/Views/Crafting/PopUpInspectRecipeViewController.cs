@@ -226,7 +226,7 @@ public class PopUpInspectRecipeViewController : ViewController<PopUpInspectRecip
     protected override void DisposeM()
     {
         _cancels.Clear();
-        UsageIconRef = UsageIconRef.Consume();
+        UsageIconRef = AssetRefUtils.Consume(UsageIconRef);
         ReleaseTurner();
         EmblemPooled = EmblemPooled.Consume();
         RecipeInputAnatomyFabs.ConsumeAndClear();

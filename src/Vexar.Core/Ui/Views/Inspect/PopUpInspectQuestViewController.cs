@@ -166,8 +166,8 @@ public class PopUpInspectQuestViewController : ViewController<PopUpInspectQuestV
         _cancels.Clear();
         ActionFabs.ConsumeAndClear();
         _back.End();
-        _icon = _icon.Consume();
-        _rewardSprite = _rewardSprite.Consume();
+        _icon = AssetRefUtils.Consume(_icon);
+        _rewardSprite = AssetRefUtils.Consume(_rewardSprite);
         _rewardItem = _rewardItem.Consume();
         base.DisposeM();
     }

@@ -130,7 +130,7 @@ public class AscensionVertexInfoViewController : ViewController<AscensionVertexI
     protected override void DisposeM()
     {
         _cancels.Clear();
-        _icon = _icon.Consume();
+        _icon = AssetRefUtils.Consume(_icon);
         _tooltipFabs.ConsumeAndClear();
         _interact.End();
         base.DisposeM();

@@ -106,7 +106,7 @@ public class AscensionTreeVertexWidget : MControllerBehaviour<AscensionTreeVerte
     protected override void DisposeM()
     {
         _cancels.Clear();
-        _iconRef = _iconRef.Consume();
+        _iconRef = AssetRefUtils.Consume(_iconRef);
         base.DisposeM();
     }
 

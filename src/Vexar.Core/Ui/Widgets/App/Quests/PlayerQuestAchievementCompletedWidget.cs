@@ -87,7 +87,7 @@ public class PlayerQuestAchievementCompletedWidget
     protected override void DisposeM()
     {
         // The row goes back to its pool; the icon's hold on its sprite must not go with it.
-        _spriteRef = _spriteRef.Consume();
+        _spriteRef = AssetRefUtils.Consume(_spriteRef);
         base.DisposeM();
     }
 

@@ -224,7 +224,7 @@ public class PlayerQuestDailyAllWidget : MControllerBehaviour<PlayerQuestDailyAl
     {
         _claimAction.End();
         _cancels.Clear();
-        _spriteRef = _spriteRef.Consume();
+        _spriteRef = AssetRefUtils.Consume(_spriteRef);
         ReleaseRewardPreview();
         base.DisposeM();
     }

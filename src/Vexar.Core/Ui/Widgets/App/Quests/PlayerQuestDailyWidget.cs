@@ -282,7 +282,7 @@ public class PlayerQuestDailyWidget : MControllerBehaviour<PlayerQuestDailyWidge
 
     protected override void DisposeM()
     {
-        _spriteRef = _spriteRef.Consume();
+        _spriteRef = AssetRefUtils.Consume(_spriteRef);
         ReleaseRewardPreview();
         _cancels.Clear();
         base.DisposeM();

@@ -126,7 +126,7 @@ internal static class QuestRewardPreview
     {
         cancels.Clear();
         // Forgetting the reference without releasing it kept the picture loaded for every row ever shown.
-        imageRef = imageRef.Consume();
+        imageRef = AssetRefUtils.Consume(imageRef);
         if (itemFromPool.HasValOut(out var item))
             item.Dispose();
         itemFromPool = default;

@@ -22,7 +22,7 @@ public class EncounterHexTooltipWidget : MControllerBehaviour<EncounterHexToolti
     protected override void DisposeM()
     {
         _cancels.Clear();
-        _icon = _icon.Consume();
+        _icon = AssetRefUtils.Consume(_icon);
     }
 
     public readonly struct Model : IFlowModel

@@ -139,7 +139,7 @@ public class MandalaScreenPipWidget : MControllerBehaviour<MandalaScreenPipWidge
     {
         _cancels.Clear();
         _iconCancels.Clear();
-        _icon = _icon.Consume();
+        _icon = AssetRefUtils.Consume(_icon);
         _iconImage.Sprite = null;
         _iconMesh.Dispose();
         base.DisposeM();
@@ -148,7 +148,7 @@ public class MandalaScreenPipWidget : MControllerBehaviour<MandalaScreenPipWidge
     private void ReleaseIcon()
     {
         _iconCancels.Clear();
-        _icon = _icon.Consume();
+        _icon = AssetRefUtils.Consume(_icon);
         _iconImage.Sprite = null;
         _iconGo.SetActive(false);
     }

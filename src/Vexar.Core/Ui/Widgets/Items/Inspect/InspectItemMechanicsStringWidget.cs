@@ -83,7 +83,7 @@ public class InspectItemMechanicsStringWidget : MControllerBehaviour<InspectItem
     protected override void DisposeM()
     {
         _cancels.Clear();
-        _icon = _icon.Consume();
+        _icon = AssetRefUtils.Consume(_icon);
         base.DisposeM();
     }
 
