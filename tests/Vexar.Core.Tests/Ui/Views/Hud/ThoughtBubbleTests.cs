@@ -130,6 +130,49 @@ public sealed class ThoughtBubbleTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    // A thought whose bubble is still on its way, as while its template loads, waits in the stack until the bubble
+    // comes and then lasts its three seconds there: let go before it came, the thought would never show.
+    [Fact]
+    public void AThoughtWhoseBubbleIsStillComingWaitsInTheStackForIt()
+    {
+        var loan = Borrow();
+        var thoughts = loan.Fab.Val;
+        var lender = new Lender();
+        var coming = new AssetPoolResult<BaddyThoughtWidget>(new AssetPoolRef(lender, new PoolId(1, 1, 1)));
+        var pools = typeof(BaddyThoughtCollectionWidget).GetField(
+            "_pools",
+            BindingFlags.NonPublic | BindingFlags.Instance
+        )!;
+        var real = (IPools)pools.GetValue(thoughts)!;
+        pools.SetValue(thoughts, Stub.Of<IPools>(("GetForScene", (Func<object, object>)(_ => coming))));
+        thoughts.AddThought("Bzzt! Off with your head!", default);
+        pools.SetValue(thoughts, real);
+
+        _host.StepFor(1);
+        Assert.Equal((AssetPoolResultState.Pending, 0), (coming.State, lender.Returned));
+        var bubble = real.GetForScene(
+            _stage.Presentation.Assets.Resources.Widgets.BaddyThought.Id,
+            thoughts._content,
+            new BaddyThoughtWidget.Model("Bzzt! Off with your head!", default),
+            null
+        );
+        coming.SetValidFab(bubble.Fab.Val);
+        _host.StepFor(2.9f);
+        Assert.Equal((AssetPoolResultState.Valid, 0), (coming.State, lender.Returned));
+        _host.StepFor(0.2f);
+        Assert.Equal((AssetPoolResultState.Invalid, 1), (coming.State, lender.Returned));
+        bubble.Dispose();
+        loan.Dispose();
+        Assert.Empty(_host.Errors);
+    }
+
+    private sealed class Lender : ICanReturnAssetPoolId
+    {
+        public int Returned;
+
+        public void ReturnId(AssetPoolRef poolRef) => Returned++;
+    }
+
     // Thoughts added in one frame stand in the stack at once, each under the one added before it, before any frame
     // has laid the stack out.
     [Fact]
