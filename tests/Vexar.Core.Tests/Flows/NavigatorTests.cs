@@ -573,7 +573,7 @@ public sealed class NavigatorTests
     }
 
     // The navigator's generic steps, on the interface and on the base every navigator derives from, name the model
-    // they bring into view as the node's own model type.
+    // they bring into view as the node's own model type, a value that is a nav model.
     [Theory]
     [InlineData(typeof(IFlowNavigator))]
     [InlineData(typeof(FlowNavigatorSystem))]
@@ -587,6 +587,16 @@ public sealed class NavigatorTests
         Assert.Equal(4, generic.Count);
         Assert.All(generic, method => Assert.Equal("TNavModel", Assert.Single(method.GetGenericArguments()).Name));
         Assert.All(generic, method => Assert.True(navigator.IsInterface || method.IsVirtual));
+        Assert.All(
+            generic.Select(method => method.GetGenericArguments()[0]),
+            model =>
+            {
+                Assert.True(
+                    model.GenericParameterAttributes.HasFlag(GenericParameterAttributes.NotNullableValueTypeConstraint)
+                );
+                Assert.Contains(typeof(INavModel), model.GetGenericParameterConstraints());
+            }
+        );
     }
 
     [Fact]

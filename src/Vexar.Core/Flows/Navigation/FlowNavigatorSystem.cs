@@ -22,11 +22,8 @@ public abstract class FlowNavigatorSystem : IFlowNavigator
         OnNodeStart.Invoke(copy);
     }
 
-    public virtual void Append<TNavModel>(
-        INavNodeWithModel<TNavModel> node,
-        TNavModel navModel,
-        FlowPipeStartSet pipes
-    ) => Append(node, navModel, pipes.StartPipe, pipes.StartContext);
+    public virtual void Append<TNavModel>(INavNodeWithModel<TNavModel> node, TNavModel navModel, FlowPipeStartSet pipes)
+        where TNavModel : struct, INavModel => Append(node, navModel, pipes.StartPipe, pipes.StartContext);
 
     public virtual void Append<TNavModel>(
         INavNodeWithModel<TNavModel> node,
@@ -34,6 +31,7 @@ public abstract class FlowNavigatorSystem : IFlowNavigator
         IPipe<INavModel, NavContext> startPipe,
         NavContext startContext
     )
+        where TNavModel : struct, INavModel
     {
         var copy = (INavNodeWithModel<TNavModel>)node.GetCopy();
         CurrentNodes.Add(copy);
@@ -50,11 +48,9 @@ public abstract class FlowNavigatorSystem : IFlowNavigator
         Append(node);
     }
 
-    public virtual void Replace<TNavModel>(
-        INavNodeWithModel<TNavModel> node,
-        TNavModel navModel,
-        FlowPipeAllSet pipes
-    ) => Replace(node, navModel, pipes.StartPipe, pipes.StartContext, pipes.EndPipe, pipes.EndContext);
+    public virtual void Replace<TNavModel>(INavNodeWithModel<TNavModel> node, TNavModel navModel, FlowPipeAllSet pipes)
+        where TNavModel : struct, INavModel =>
+        Replace(node, navModel, pipes.StartPipe, pipes.StartContext, pipes.EndPipe, pipes.EndContext);
 
     public virtual void Replace<TNavModel>(
         INavNodeWithModel<TNavModel> node,
@@ -64,6 +60,7 @@ public abstract class FlowNavigatorSystem : IFlowNavigator
         IPipe<INavModel, NavContext> endPipe,
         NavContext endContext
     )
+        where TNavModel : struct, INavModel
     {
         EndCurrentNodesToHistory(endPipe, endContext);
         Append(node, model, startPipe, startContext);

@@ -13,20 +13,23 @@ public interface IFlowNavigator
 
     void Append(INavNodeNoModel node);
 
-    void Append<TNavModel>(INavNodeWithModel<TNavModel> node, TNavModel navModel, FlowPipeStartSet pipes);
+    void Append<TNavModel>(INavNodeWithModel<TNavModel> node, TNavModel navModel, FlowPipeStartSet pipes)
+        where TNavModel : struct, INavModel;
 
     void Append<TNavModel>(
         INavNodeWithModel<TNavModel> node,
         TNavModel navModel,
         IPipe<INavModel, NavContext> startPipe,
         NavContext startContext
-    );
+    )
+        where TNavModel : struct, INavModel;
 
     void Replace(INavNodeNoModel node, FlowPipeEndSet endPipes);
 
     void Replace(INavNodeNoModel node, IPipe<INavModel, NavContext> endPipe, NavContext endContext);
 
-    void Replace<TNavModel>(INavNodeWithModel<TNavModel> node, TNavModel navModel, FlowPipeAllSet pipes);
+    void Replace<TNavModel>(INavNodeWithModel<TNavModel> node, TNavModel navModel, FlowPipeAllSet pipes)
+        where TNavModel : struct, INavModel;
 
     void Replace<TNavModel>(
         INavNodeWithModel<TNavModel> node,
@@ -35,7 +38,8 @@ public interface IFlowNavigator
         NavContext startContext,
         IPipe<INavModel, NavContext> endPipe,
         NavContext endContext
-    );
+    )
+        where TNavModel : struct, INavModel;
 
     void GoBack(FlowPipeAllSet pipes);
 

@@ -9,12 +9,27 @@ public class UiAdHocNavNode<TModel>(
     : AdHocNavNode<TModel, UiNavSession>(
         name,
         navTo,
-        (model, context, session) => Close(navFrom(model, context), session)
+        (model, context, session) => ScreenClosing.Close(navFrom(model, context), session)
     )
-    where TModel : struct, IScreenDirNavModel
+    where TModel : struct, IScreenDirNavModel;
+
+/// <summary>A screen whose model is only its side.</summary>
+public class UiAdHocNavNode(
+    string name,
+    Func<IScreenDirNavModel, NavContext, UiNavSession> navigateTo,
+    Func<IScreenDirNavModel, NavContext, Option<Transition>> resolveEndTransition
+)
+    : AdHocNavNode<ScreenDirNavNavModel, UiNavSession>(
+        name,
+        (model, context) => navigateTo(model, context),
+        (model, context, session) => ScreenClosing.Close(resolveEndTransition(model, context), session)
+    );
+
+/// <summary>How a screen's node closes what it opened.</summary>
+internal static class ScreenClosing
 {
     // The view goes first; the music fades along the view's own curve, or stops at once with it.
-    private static void Close(Option<Transition> t, UiNavSession session)
+    internal static void Close(Option<Transition> t, UiNavSession session)
     {
         if (t.HasValOut(out var transition))
         {
@@ -28,15 +43,3 @@ public class UiAdHocNavNode<TModel>(
         }
     }
 }
-
-/// <summary>A screen whose model is only its side.</summary>
-public class UiAdHocNavNode(
-    string name,
-    Func<IScreenDirNavModel, NavContext, UiNavSession> navigateTo,
-    Func<IScreenDirNavModel, NavContext, Option<Transition>> resolveEndTransition
-)
-    : UiAdHocNavNode<ScreenDirNavNavModel>(
-        name,
-        (model, context) => navigateTo(model, context),
-        (model, context) => resolveEndTransition(model, context)
-    );
