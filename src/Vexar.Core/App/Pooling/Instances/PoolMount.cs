@@ -4,7 +4,7 @@ namespace Vexar.Core.App;
 
 /// <summary>The main scene's pool mount.</summary>
 [UniversalEditorIcon(EditorIcon.PoolMount, false)]
-public sealed class PoolMount : Behaviour, IPoolMount
+public class PoolMount : Behaviour, IPoolMount
 {
     /// <summary>An inactive node, so that prepared copies do not wake before they are lent.</summary>
     internal Transform _t = null!;
@@ -32,7 +32,7 @@ public sealed class PoolMount : Behaviour, IPoolMount
         }
         catch (Exception e)
         {
-            Log.Error($"{nameof(PoolMount)}::PrepareRoutine failed @ '{template.Name}' e: '{e}'");
+            Log.Error($"{GetType().Name}::PrepareRoutine failed @ '{template.Name}' e: '{e}'");
             return null;
         }
     }

@@ -1,7 +1,7 @@
 namespace Vexar.Core.App;
 
 /// <summary>Keeps a pool for each template, known by its type and name, for the life of the app.</summary>
-public sealed class PoolSystem : IPool, ISystemHasInit
+public class PoolSystem : IPool, ISystemHasInit
 {
     [ResolveStatic]
     private readonly IPoolMount _poolMount = null!;
