@@ -326,7 +326,7 @@ public sealed class WireFormatTests
         var error = Json.Read<VexarApiError>("{}");
 
         Assert.Equal("", error.GetMessagesAsStr());
-        Assert.Equal(new VexarApiTraceId(""), error.ServerTraceId);
+        Assert.Equal(("", false), (error.ServerTraceId.StrVal, error.ServerTraceId.IsValid));
         Assert.Equal(new VexarApiTraceId("").GetHashCode(), error.ServerTraceId.GetHashCode());
     }
 

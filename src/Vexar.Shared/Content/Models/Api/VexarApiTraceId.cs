@@ -2,7 +2,7 @@ namespace Vexar.Core.Content;
 
 /// <summary>Ties a request to its reply in the logs of both ends.</summary>
 [JsonConverter(typeof(AsStringJsonConverter))]
-public readonly record struct VexarApiTraceId
+public readonly struct VexarApiTraceId
 {
     // The text as given; an id that was never given holds none.
     private readonly string? _text;
@@ -13,9 +13,6 @@ public readonly record struct VexarApiTraceId
     public bool IsValid => StrVal.Length > 0;
 
     public override string ToString() => StrVal;
-
-    // An id that was never given and an empty one are the same absent id.
-    public bool Equals(VexarApiTraceId other) => StrVal == other.StrVal;
 
     public override int GetHashCode() => StrVal.GetHashCode();
 }
