@@ -2,7 +2,7 @@ namespace Vexar.Core.App;
 
 /// <summary>The systems of every platform. They start, update and end in the order in which they are written here.</summary>
 [UniversalEditorIcon(EditorIcon.VexarSystemInstaller, false)]
-public sealed class CommonSystemsInstaller : NonMonoStaticSystemsInstaller
+public class CommonSystemsInstaller : NonMonoStaticSystemsInstaller
 {
     internal CommonManifest _resourceManifest = null!;
     internal PopUpWallpaperViewController _popUpWallpaperViewController = null!;

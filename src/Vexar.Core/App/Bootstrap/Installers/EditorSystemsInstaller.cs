@@ -2,7 +2,7 @@ namespace Vexar.Core.App;
 
 /// <summary>The desktop's systems: permissions are granted at once, and no outside sign-in is offered.</summary>
 [UniversalEditorIcon(EditorIcon.VexarSystemInstaller, false)]
-public sealed class EditorSystemsInstaller : PlatformSpecificSystemInstaller
+public class EditorSystemsInstaller : PlatformSpecificSystemInstaller
 {
     internal PlatformResourceManifest _resourceManifest = null!;
 
