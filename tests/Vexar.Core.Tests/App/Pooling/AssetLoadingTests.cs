@@ -665,15 +665,19 @@ public sealed class AssetLoadingTests : PoolTestBase
         Assert.StartsWith("fallback (a (Sprite), b (Sprite))  @ ", set.ToString());
     }
 
-    // A sound picked at random draws from the picks' own generator, so a seeded run's other draws stay where they were.
+    // A sound picked at random draws from the picks' own generator, which the run's seed sets: the same seed picks the
+    // same sounds again, and a seeded run's other draws stay where they were.
     [Fact]
-    public void ASetsRandomPicksShiftNoDrawOfTheGamesOwnSource()
+    public void ASetsRandomPicksRepeatOnTheirSeedAndShiftNoDrawOfTheGamesOwnSource()
     {
         var kept = Rand.Source;
-        var counted = new CountedSource();
-        Rand.Source = counted;
         try
         {
+            Assert.Equal(PicksOn(3), PicksOn(3));
+            Assert.NotEqual(PicksOn(3), PicksOn(4));
+
+            var counted = new CountedSource();
+            Rand.Source = counted;
             var set = new AssetSetRef<Sprite>([Star], [_fallback, new(PixelTexture.White)], default, _ => { });
             _ = new[] { 1, 2 }.Random();
             var before = counted.Draws;
@@ -687,6 +691,25 @@ public sealed class AssetLoadingTests : PoolTestBase
         finally
         {
             Rand.Source = kept;
+        }
+
+        static List<string> PicksOn(int seed)
+        {
+            Rand.Seed(seed);
+            var set = new AssetSetRef<string>([], ["a", "b", "c", "d", "e", "f", "g", "h"], default, _ => { });
+            return
+            [
+                .. Enumerable
+                    .Range(0, 12)
+                    .Select(i =>
+                        (i % 3) switch
+                        {
+                            0 => set.ValRandom,
+                            1 => set.TryGetRandomVal().Val,
+                            _ => set.HasRandomValOut(out var pick) ? pick : "",
+                        }
+                    ),
+            ];
         }
     }
 
