@@ -54,21 +54,23 @@ public sealed class EmblemFactoryTests : IDisposable
         Assert.Equal([tint, tint, tint], [sprite._image.Color, named._image.Color, loaded._image.Color]);
     }
 
-    // An item named by its identifier is looked up, and its emblem is bound to the record found; a record that names no
-    // model of its own is still bound, and shown in the stand-in model.
+    // An item named by its identifier is looked up, and its emblem is bound to the record found and shown in the
+    // record's own model; a record that names no model of its own is still bound, and shown in the stand-in model.
     [Fact]
     public void AnItemNamedByItsIdentifierIsShownBoundToItsRecord()
     {
         var (known, _) = TestItems.Add(_stage);
+        var wand = Id<InventoryItem>.CastFrom(ContentShorthand.IdOf<Equipment>("ember_wand"));
         InventoryItem bare = new Ingredient { Id = new(9101), KestrumName = "bare_root" };
         var standIn = _resources.Prefabs.DefaultInventoryItemAnatomy.Id.ResourceName!;
 
         var byId = Lent<EmblemItemAnatomyWidget>(_emblems.Get(known.IdAsInventoryItem));
+        var ownModel = Lent<EmblemItemAnatomyWidget>(_emblems.Get(wand));
         var byRecord = Lent<EmblemItemAnatomyWidget>(((EmblemFactory)_emblems).Get(bare));
 
         Assert.Equal(
-            [(known.KestrumName, standIn), (bare.KestrumName, standIn)],
-            new[] { byId, byRecord }.Select(emblem =>
+            [(known.KestrumName, standIn), ("Ember Wand", "item_ember_wand"), (bare.KestrumName, standIn)],
+            new[] { byId, ownModel, byRecord }.Select(emblem =>
             {
                 var model = (InventoryItemAnatomy)emblem.AnatomyPooled.Val.Fab.Val;
                 return (model.CurrentItem.Val.KestrumName, model.SceneObject.Name);

@@ -308,11 +308,18 @@ public sealed class TooltipTests
         );
     }
 
-    // The wording of a loss says the sign itself, whatever sign the number would show: "Lose +20 health" read wrong.
+    // The wording of a loss says the sign itself, whatever sign the number would show: "Lose +20 health" read wrong,
+    // and so did a bare "+20" for it beside another item's. A model without such a wording signs the number instead.
     [Theory]
-    [InlineData(OnlyShowNegative)]
-    [InlineData(AlwaysShow)]
-    public void A_negative_wording_carries_the_sign_and_keeps_the_feeling(TooltipSignStyle sign)
+    [InlineData(true, OnlyShowNegative, "5 less", "5")]
+    [InlineData(true, AlwaysShow, "5 less", "5")]
+    [InlineData(false, OnlyShowNegative, "-5 more", "-5")]
+    public void A_negative_wording_carries_the_sign_and_keeps_the_feeling(
+        bool ownWording,
+        TooltipSignStyle sign,
+        string text,
+        string number
+    )
     {
         var info = new FloatTooltipRef { Value = -5 }
             .GetInfo(
@@ -320,7 +327,7 @@ public sealed class TooltipTests
                 {
                     Text = Damage.Text,
                     NegativeValueText = Damage.NegativeValueText,
-                    NegativeValueTextEnabled = true,
+                    NegativeValueTextEnabled = ownWording,
                     SignStyle = sign,
                 },
                 Texts,
@@ -328,7 +335,7 @@ public sealed class TooltipTests
             )
             .Val;
 
-        Assert.Equal(("5 less", TooltipVibe.Scary), (info.Str, info.Vibe));
+        Assert.Equal((text, number, TooltipVibe.Scary), (info.Str, info.MinimalStr.Val, info.Vibe));
     }
 
     [Fact]
