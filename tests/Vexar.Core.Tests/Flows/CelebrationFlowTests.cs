@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Vexar.Core.Tests;
 
 /// <summary>The celebration screen away from the map: no avatar to glow or circle, but the rewards all the same.</summary>
@@ -69,25 +71,8 @@ public sealed class CelebrationOnTheMapTests : IDisposable
     [Fact]
     public void TheCameraCirclesTheGlowingAvatarUntilTheRewardsAreTaken()
     {
-        PlayerPinChassis? avatar = null;
         var navigator = new AppNavigatorSystem();
-        _ = new UiStage(
-            _host,
-            new AppFlowSystem(),
-            navigator,
-            Stub.Of<IMapWorld>(
-                ("LocalPlayerPinO", (Func<Option<PlayerPinChassis>>)(() => avatar.SomeNotNull())),
-                ("IsActive", false),
-                ("MapO", default(Option<MapMasterController>))
-            ),
-            Stub.Of<IDeviceLocation>(
-                (nameof(IDeviceLocation.OnLocationChanged), new SubEventDelta<Coordinate>()),
-                (nameof(IDeviceLocation.Heading), 0f)
-            ),
-            Stub.Of<ISharedWallpaperUi>(("End", null!)),
-            new SceneObject("coroutine_mount").Add<CoroutineMount>()
-        );
-        avatar = PinRigs.Avatar();
+        var avatar = StageWithAvatar(navigator);
         avatar.Set(
             new(
                 TestCharacters.Assemble(Resolve.Find<IContentRepo>()!),
@@ -98,21 +83,7 @@ public sealed class CelebrationOnTheMapTests : IDisposable
         var emotes = new List<EmoteAnimationType>();
         avatar.PawnAnim.OnEmoteIntro.Subscribe(emote => emotes.Add(emote.Type));
         var flow = Resolve.Find<IAppFlow>()!;
-        navigator.Replace(
-            flow.Celebration,
-            new CelebrationNavNode.Model(
-                ScreenPos.Right,
-                "Welcome",
-                "Well done.",
-                "",
-                Resolve.Find<IAppResourceRepo>()!.Prefabs.FxsCelebrateLevelUp.Id,
-                [],
-                [],
-                0,
-                (Action?)null
-            ),
-            flow.Default
-        );
+        navigator.Replace(flow.Celebration, Welcome(), flow.Default);
         _host.Wait(0.5f);
 
         // Off the map's ground, the camera stands 3.5 away on the circle at the avatar's feet and looks at a point two
@@ -145,5 +116,98 @@ public sealed class CelebrationOnTheMapTests : IDisposable
         Assert.Empty(Scenes.FindAll<SustainedFx>());
         Assert.DoesNotContain(Scenes.FindAll<OrbitTrefVcamRig>(), rig => rig.SceneObject.IsActiveInHierarchy);
         Assert.False(avatar.PawnAnim.IsLoopingEmote);
+    }
+
+    // A camera that the pool cannot give is named with the reason, and its loan given back at once; the avatar still
+    // glows and cheers and the rewards still show.
+    [Fact]
+    public void ACameraThatThePoolCannotGiveIsNamedAndItsLoanGivenBack()
+    {
+        var navigator = new AppNavigatorSystem();
+        StageWithAvatar(navigator);
+        var lender = new Lender();
+        var celebration = new CelebrationFlowFactory();
+        typeof(CelebrationFlowFactory)
+            .GetField("_pools", BindingFlags.NonPublic | BindingFlags.Instance)!
+            .SetValue(
+                celebration,
+                Stub.Of<IPools>(
+                    (
+                        "GetForScene",
+                        (Func<
+                            AssetId<OrbitTrefVcamRig>,
+                            Transform?,
+                            Action<PoolResponse<OrbitTrefVcamRig>>,
+                            AssetPoolResult<OrbitTrefVcamRig>
+                        >)(
+                            (id, _, answer) =>
+                            {
+                                var loan = new AssetPoolResult<OrbitTrefVcamRig>(
+                                    new AssetPoolRef(lender, new PoolId(1, 1, 1))
+                                );
+                                answer(new(id, loan, new InvalidOperationException("no rig to lend")));
+                                return loan;
+                            }
+                        )
+                    )
+                )
+            );
+
+        navigator.Replace(celebration.Create(), Welcome(), Resolve.Find<IAppFlow>()!.Default);
+
+        var rig = Resolve.Find<IAppResourceRepo>()!.Prefabs.VcamRigOrbitTref.Id;
+        var error = Assert.Single(_host.Errors).Message;
+        Assert.StartsWith($"CelebrationFlowFactory::Create failed to get {rig} from pool poolE: ", error);
+        Assert.Contains("no rig to lend", error);
+        Assert.Equal(1, lender.Returned);
+        Assert.Single(Scenes.FindAll<SustainedFx>());
+        Assert.Single(
+            Scenes.FindAll<EncounterExitWithRewardsViewController>(),
+            view => view.SceneObject.IsActiveInHierarchy
+        );
+    }
+
+    // The rewards view over a map whose avatar is at hand, with a camera that turns about it.
+    private PlayerPinChassis StageWithAvatar(AppNavigatorSystem navigator)
+    {
+        PlayerPinChassis? avatar = null;
+        _ = new UiStage(
+            _host,
+            new AppFlowSystem(),
+            navigator,
+            Stub.Of<IMapWorld>(
+                ("LocalPlayerPinO", (Func<Option<PlayerPinChassis>>)(() => avatar.SomeNotNull())),
+                ("IsActive", false),
+                ("MapO", default(Option<MapMasterController>))
+            ),
+            Stub.Of<IDeviceLocation>(
+                (nameof(IDeviceLocation.OnLocationChanged), new SubEventDelta<Coordinate>()),
+                (nameof(IDeviceLocation.Heading), 0f)
+            ),
+            Stub.Of<ISharedWallpaperUi>(("End", null!)),
+            new SceneObject("coroutine_mount").Add<CoroutineMount>()
+        );
+        avatar = PinRigs.Avatar();
+        return avatar;
+    }
+
+    private static CelebrationNavNode.Model Welcome() =>
+        new(
+            ScreenPos.Right,
+            "Welcome",
+            "Well done.",
+            "",
+            Resolve.Find<IAppResourceRepo>()!.Prefabs.FxsCelebrateLevelUp.Id,
+            [],
+            [],
+            0,
+            (Action?)null
+        );
+
+    private sealed class Lender : ICanReturnAssetPoolId
+    {
+        public int Returned;
+
+        public void ReturnId(AssetPoolRef poolRef) => Returned++;
     }
 }

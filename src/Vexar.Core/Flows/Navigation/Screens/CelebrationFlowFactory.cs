@@ -56,11 +56,7 @@ public class CelebrationFlowFactory : IFlowNodeFactory<CelebrationNavNode, Celeb
         if (_mapWorld.LocalPlayerPinO.HasValOut(out var pin))
         {
             fx = _fxFactory.Do(m.CelebrationFxsId, new SustainedFx.Model(pin.AsTref, HexStyle.Default));
-            (pin as IPlayerPinChassis)?.PawnAnim.DoEmote(
-                EmoteAnimationType.Victory,
-                true,
-                AnimLogProtocol.LogIfMissing
-            );
+            pin.PawnAnim.DoEmote(EmoteAnimationType.Victory, true, AnimLogProtocol.LogIfMissing);
             var rigId = _appResourceRepo.Prefabs.VcamRigOrbitTref.Id;
             var rig = _pools.GetForScene(
                 rigId,
@@ -130,7 +126,7 @@ public class CelebrationFlowFactory : IFlowNodeFactory<CelebrationNavNode, Celeb
     private void NavigateFrom(CelebrationNavNode.Model m, NavContext context, CelebrationNavNode.Session session)
     {
         if (_mapWorld.LocalPlayerPinO.HasValOut(out var pin))
-            (pin as IPlayerPinChassis)?.PawnAnim.DoEmoteEnd();
+            pin.PawnAnim.DoEmoteEnd();
         session.UiT.End(_uiTransit.Hide(m.Dir));
         session.MusicT.End(null, AnimProtocol.Skip);
         session.CelebrationFxT.Stop();
