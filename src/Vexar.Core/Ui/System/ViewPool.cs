@@ -1,7 +1,7 @@
 namespace Vexar.Core.Ui;
 
 /// <summary>The instances of one view template: lends them, and parks them again once they have left the screen.</summary>
-public sealed class ViewPool : ICanDeactivatePoolIdWithTransition, IDisposable
+public class ViewPool : ICanDeactivatePoolIdWithTransition, IDisposable
 {
     private readonly ISortedUiCanvasses _canvasses;
     private readonly PooledViewBehaviour _prefab;

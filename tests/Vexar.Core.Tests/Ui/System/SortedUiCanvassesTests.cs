@@ -63,6 +63,19 @@ public sealed class SortedUiCanvassesTests : IDisposable
         Assert.Equal((1, 1), (second.Canvas.SortingOrder, third.Canvas.SortingOrder));
     }
 
+    // However many views have come and gone before, a main screen never rises over the header's layer above it.
+    [Fact]
+    public void ALongSessionOfOpeningsKeepsEveryLayerBehindTheOneAboveIt()
+    {
+        var header = _canvasses.Get("header", UiSortLayer.MainPlusOne);
+        for (var i = 0; i < 150; i++)
+            _canvasses.DeactivateCanvas(_canvasses.Get("screen", UiSortLayer.Main));
+
+        var screen = _canvasses.Get("screen", UiSortLayer.Main);
+        Assert.True(screen.CreationIndex >= 100);
+        Assert.Equal([5f, 10], Distances(header, screen));
+    }
+
     // A canvas takes input from the moment it is taken, also where its last view stopped its input on the way out or
     // left a delayed stop pending.
     [Fact]

@@ -2,7 +2,7 @@ namespace Vexar.Core.Ui;
 
 /// <summary>Holds the canvas template and the parents of open canvases and parked views.</summary>
 [UniversalEditorIcon(EditorIcon.VexarMount, false)]
-public sealed class UiMount : Behaviour, IUiMount
+public class UiMount : Behaviour, IUiMount
 {
     internal PooledCanvasBehaviour _canvasPrefab = null!;
     internal Transform _canvasTransform = null!;

@@ -4,7 +4,7 @@ namespace Vexar.Core.Ui;
 /// Keeps the one user header. Its taps open the inspection of a buff or of a tracked quest, and a quest claimed from
 /// there is carried through with the server here: progress and records first, then the quest and its rewards.
 /// </summary>
-public sealed class SharedUserHeaderUiSystem
+public class SharedUserHeaderUiSystem
     : SharedUiSystem<PopUpUserHeaderViewController, PopUpUserHeaderViewController.Model>,
         ISharedUserHeaderUi
 {

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Ui;
 
 /// <inheritdoc cref="ISharedWallpaperUi"/>
-public sealed class SharedWallpaperUiSystem(PopUpWallpaperViewController viewPrefab)
+public class SharedWallpaperUiSystem(PopUpWallpaperViewController viewPrefab)
     : SharedUiSystem<PopUpWallpaperViewController, PopUpWallpaperViewController.Model>,
         ISharedWallpaperUi,
         ISystemHasInitSecondPass
@@ -12,8 +12,8 @@ public sealed class SharedWallpaperUiSystem(PopUpWallpaperViewController viewPre
     [ResolveStatic]
     private readonly IUiTransit _uiTransit = null!;
 
-    private readonly PopUpWallpaperViewController _viewPrefab = viewPrefab;
     private Material? _mat;
+    private readonly PopUpWallpaperViewController _viewPrefab = viewPrefab;
 
     public Material WallpaperMat => _mat!;
 

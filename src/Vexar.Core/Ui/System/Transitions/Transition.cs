@@ -1,7 +1,7 @@
 namespace Vexar.Core.Ui;
 
 /// <summary>A timed progress from 0 to 1 that any number of views come or go by.</summary>
-public sealed class Transition(string label, ILerp lerp, TransitionConfig config)
+public class Transition(string label, ILerp lerp, TransitionConfig config)
 {
     public string Label => label;
     public ILerp Lerp => lerp;

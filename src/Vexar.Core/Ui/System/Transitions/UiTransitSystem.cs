@@ -2,15 +2,16 @@ namespace Vexar.Core.Ui;
 
 /// <summary>Advances every running transition once a frame.</summary>
 [UniversalEditorIcon(EditorIcon.VexarSystem, false)]
-public sealed class UiTransitSystem : Behaviour, IUiTransit, ISystemHasInit
+public class UiTransitSystem : Behaviour, IUiTransit, ISystemHasInit
 {
-    internal Curve _curve = null!;
-    internal bool _incrementTimeInFrames = false;
-    internal float _time = 0.276f;
     private readonly List<Transition> _transitions = [];
+    internal Curve _curve = null!;
 
     [ShowOnly]
     private Curve _invertedCurve = null!;
+
+    internal bool _incrementTimeInFrames = false;
+    internal float _time = 0.276f;
 
     public float Time => _time;
 
