@@ -7,14 +7,14 @@ public interface IPooledResolver
 }
 
 /// <summary>Uses the marker that the template brought along.</summary>
-public sealed class PreexistingPooledResolver : IPooledResolver
+public class PreexistingPooledResolver : IPooledResolver
 {
     /// <summary>None when the template brought none: the pools ask this only of templates that carry a marker.</summary>
     public PooledBehaviour ResolvePooledBehaviour(SceneObject subject) => subject.Get<PooledBehaviour>()!;
 }
 
 /// <summary>Adds a marker.</summary>
-public sealed class AppendPooledResolver<T> : IPooledResolver
+public class AppendPooledResolver<T> : IPooledResolver
     where T : PooledBehaviour
 {
     public PooledBehaviour ResolvePooledBehaviour(SceneObject subject) => (T)subject.Add(typeof(T));

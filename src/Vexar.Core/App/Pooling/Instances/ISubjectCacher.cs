@@ -7,24 +7,28 @@ public interface ISubjectCacher
 }
 
 /// <summary>Borrowers receive the whole scene object.</summary>
-public sealed class SceneObjectSubjectCacher : ISubjectCacher
+public class SceneObjectSubjectCacher : ISubjectCacher
 {
     public void CacheSubject(PooledBehaviour b) => b.CastSubject = b.SceneObject;
 }
 
 /// <summary>Borrowers receive one component.</summary>
-public sealed class ComponentSubjectCacher(Type componentType) : ISubjectCacher
+public class ComponentSubjectCacher : ISubjectCacher
 {
-    public Type ComponentType => componentType;
+    public ComponentSubjectCacher(Type componentType) => ComponentType = componentType;
+
+    public Type ComponentType { get; }
 
     public void CacheSubject(PooledBehaviour b) => b.CastSubject = b.SceneObject.Get(ComponentType);
 }
 
 /// <summary>Borrowers receive one component, which is cleaned up as a <typeparamref name="T"/> on return.</summary>
-public sealed class ComponentWithCleanUpSubjectCacher<T>(Type componentType) : ISubjectCacher
+public class ComponentWithCleanUpSubjectCacher<T> : ISubjectCacher
     where T : class
 {
-    public Type ComponentType => componentType;
+    public ComponentWithCleanUpSubjectCacher(Type componentType) => ComponentType = componentType;
+
+    public Type ComponentType { get; }
 
     public void CacheSubject(PooledBehaviour b)
     {
