@@ -23,6 +23,30 @@ public sealed class NavigatorTests
         Assert.True(first.M.IsNone);
     }
 
+    // A set of pipes is only its members: each step of a set form passes the set's own pipe and context to the nodes,
+    // as the explicit form does.
+    [Fact]
+    public void TheSetFormsHandTheNodesTheSetsOwnPipesAndContexts()
+    {
+        var node = new AdHocNavNode<ScreenDirNavNavModel>(
+            "a",
+            (_, context) => _steps.Add($"+ {context.Label}"),
+            (m, context) => _steps.Add($"- {context.Label} {m.Dir}")
+        );
+        var invert = new NavModelPipe([new InvertScreenDirNavPipeNode(0)]);
+        NavContext Labelled(string label) => new(label, EmptyNavModel.Empty);
+
+        _navigator.Append(node, new(ScreenPos.Left), new FlowPipeStartSet(invert, Labelled("append")));
+        _navigator.Replace(
+            node,
+            new(ScreenPos.Left),
+            new FlowPipeAllSet(invert, Labelled("in"), invert, Labelled("out"))
+        );
+
+        Assert.Equal(["+ append", "- out Left", "+ in"], _steps);
+        Assert.Equal(ScreenPos.Right, ((AdHocNavNode<ScreenDirNavNavModel>)_navigator.CurrentNodes[0]).M.Val.Dir);
+    }
+
     // What is started and announced is always a fresh copy: never the node the navigator was handed, nor the one kept
     // in its history. A first start finds its copy already shown; a restart finds only the copies restarted before it.
     // Each end is announced with the copy that was shown.
