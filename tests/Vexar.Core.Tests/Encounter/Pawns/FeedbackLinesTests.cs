@@ -51,6 +51,56 @@ public sealed class FeedbackLinesTests : BattleTest
         Assert.Empty(Host.Errors);
     }
 
+    // Two words of a new kind that come before its first line is ready open a line each. The later one stands for the
+    // kind: what comes next goes into it, and it stays the kind's line when the earlier one's time runs out.
+    [Fact]
+    public void TwoOfANewKindBeforeItsLineIsReadyOpenALineEach()
+    {
+        var baddy = Stage.SpawnBaddy();
+        Number(baddy, "zeta", 5);
+        Host.Step();
+        var block = Scenes.FindAll<ImpulseFeedbackBlockWidget>().Single();
+        LineOfWordsComesLate();
+        var brief = ImpulseFeedbackStyle.DefaultNeutral with { Duration = 1 };
+        block.Do(Word("Poise Broken", brief), baddy.AsTref);
+        block.Do(Word("Staggered", brief), baddy.AsTref);
+        Host.StepFor(0.8f);
+
+        string[] Words() =>
+            [
+                .. block
+                    ._words.GetAllInChildren<ImpulseFeedbackContentWidget>()
+                    .Where(line => line.FeedbackKey.Key == "poise")
+                    .Select(line => line._label.Text)
+                    .Order(),
+            ];
+        Assert.Equal(["Poise Broken", "Staggered"], Words());
+        block.Do(Word("Dazed", brief), baddy.AsTref);
+        Host.StepFor(0.4f);
+        Assert.Equal(["Dazed"], Words());
+
+        block.Do(Word("Reeling", brief), baddy.AsTref);
+        Host.StepFor(0.1f);
+        Assert.Equal(["Reeling"], Words());
+        Assert.Empty(Host.Errors);
+    }
+
+    // The lines of words come from a template of their own that is built only when first asked for, a frame later.
+    private void LineOfWordsComesLate()
+    {
+        var widgets = (AppWidgetRepo)Stage.Assets.Resources.Widgets;
+        var words = widgets.ImpulseFeedbackContentString;
+        var late = new AssetId<ImpulseFeedbackContentWidget>(
+            $"late_words_{Guid.NewGuid():N}",
+            words.Id.FolderName.Some()
+        );
+        AssetService.Catalogue.Add(
+            $"{late.FolderName}/{late.ResourceName}",
+            () => AssetService.Catalogue.Get<SceneObject>($"{words.Id.FolderName}/{words.Id.ResourceName}")
+        );
+        widgets.ImpulseFeedbackContentString = new(late, words.Val);
+    }
+
     // A word of a kind on show replaces the word, restyled.
     [Fact]
     public void AWordOfAKindOnShowReplacesIt()

@@ -28,9 +28,6 @@ public class ImpulseFeedbackBlockWidget : MControllerBehaviour<ImpulseFeedbackBl
     private readonly List<AssetPoolResult<ImpulseFeedbackContentWidget>> _requested = [];
     private readonly List<ImpulseFeedbackContentWidget> _ints = [];
 
-    // A line still on its way, by the hash of its kind, so that what comes meanwhile merges into it on arrival.
-    private readonly Dictionary<int, AssetPoolResult<ImpulseFeedbackContentWidget>> _pending = [];
-
     public override void Set(Model m)
     {
         base.Set(m);
@@ -66,12 +63,6 @@ public class ImpulseFeedbackBlockWidget : MControllerBehaviour<ImpulseFeedbackBl
             shown.SetVal(feedback, AnimProtocol.Do);
             return;
         }
-        if (_pending.TryGetValue(hash, out var coming) && coming.State == AssetPoolResultState.Pending)
-        {
-            coming.RegisterValidChange(widget => widget.SetVal(feedback, AnimProtocol.Do));
-            return;
-        }
-
         (AppMono<ImpulseFeedbackContentWidget> Template, Transform Parent)? line = feedback switch
         {
             ImpulseFeedbackString => (_appResourceRepo.Widgets.ImpulseFeedbackContentString, _words),
@@ -86,14 +77,14 @@ public class ImpulseFeedbackBlockWidget : MControllerBehaviour<ImpulseFeedbackBl
 
         var request = _pools.GetForScene<ImpulseFeedbackContentWidget>(template.Id, parent, null);
         _requested.Add(request);
-        _pending[hash] = request;
         request.RegisterValidChange(widget => OnContentReady(widget, hash, feedback));
     }
 
     private void OnContentReady(ImpulseFeedbackContentWidget widget, int hash, IImpulseFeedback feedback)
     {
-        _pending.Remove(hash);
         widget.Set(new ImpulseFeedbackContentWidget.Model(hash, feedback));
+        // Two of a new kind that come before its first line is ready open a line each; the later one stands for the
+        // kind from then on, and the earlier lives out its own time.
         _contentByHash[hash] = widget;
         if (feedback is not ImpulseFeedbackInt)
             return;
@@ -113,7 +104,9 @@ public class ImpulseFeedbackBlockWidget : MControllerBehaviour<ImpulseFeedbackBl
             if (request.Fab.ValOr(null) is not { IsFinished: true } widget)
                 continue;
             _requested.RemoveAt(i--);
-            _contentByHash.Remove(widget.FeedbackId);
+            // A line that no longer stands for its kind leaves the kind's own line in place.
+            if (_contentByHash.TryGetValue(widget.FeedbackId, out var standing) && standing == widget)
+                _contentByHash.Remove(widget.FeedbackId);
             _ints.Remove(widget);
             request.Dispose();
         }
@@ -126,7 +119,6 @@ public class ImpulseFeedbackBlockWidget : MControllerBehaviour<ImpulseFeedbackBl
         _requested.Clear();
         _contentByHash.Clear();
         _ints.Clear();
-        _pending.Clear();
         base.DisposeM();
     }
 

@@ -53,7 +53,8 @@ public abstract class ImpulseFeedbackContentWidget : MControllerBehaviour<Impuls
     protected override void OnStep()
     {
         base.OnStep();
-        _elapsedLife += FrameTime.Delta;
+        if (HasM)
+            _elapsedLife += FrameTime.Delta;
     }
 
     protected override void DisposeM()
@@ -63,13 +64,9 @@ public abstract class ImpulseFeedbackContentWidget : MControllerBehaviour<Impuls
         base.DisposeM();
     }
 
+    // A line already past its time shuts at the next step.
     private void Close() =>
-        _scaler.Set(
-            Closed,
-            new PowLerp(MathF.Max(_lifeTime - _elapsedLife, float.Epsilon), ClosingPower),
-            null,
-            AnimProtocol.Do
-        );
+        _scaler.Set(Closed, new PowLerp(_lifeTime - _elapsedLife, ClosingPower), null, AnimProtocol.Do);
 
     private void ShowIcon(Option<AssetId<Sprite>> iconO)
     {
