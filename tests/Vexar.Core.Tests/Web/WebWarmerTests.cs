@@ -5,7 +5,7 @@ public sealed class WebWarmerTests
     [Fact]
     public void The_pins_update_is_readied_with_every_class_that_it_may_hold()
     {
-        var readied = WebWarmer.Contracts(StreamedJson.Settings.ContractResolver!, typeof(PinUpdateEvent));
+        var readied = WebWarmer.Contracts(AppConsts.DefaultJsonSettings.ContractResolver!, typeof(PinUpdateEvent));
 
         // The walk stops at a number of classes; one that stopped early would leave the rest to the main thread.
         Assert.Contains(typeof(PinModel), readied);

@@ -50,12 +50,11 @@ public static class WebWarmer
                 HttpMethod.Get,
                 System.Text.Encoding.UTF8.GetBytes(json)
             );
-            // The replies to the login and to the push channel's enrolment, and the weather that the map asks for.
+            // The replies to the login and to the push channel's enrolment, the weather that the map asks for, and the
+            // first pins that the server pushes, which arrive while the map loads.
             foreach (var reply in Replies)
                 _ = Contracts(AppConsts.DefaultJsonSettings.ContractResolver!, reply);
-            // The first pins that the server pushes arrive while the map loads, and are read in the push channel's
-            // dialect, which keeps classes of its own.
-            _ = Contracts(StreamedJson.Settings.ContractResolver!, typeof(PinUpdateEvent));
+            _ = Contracts(AppConsts.DefaultJsonSettings.ContractResolver!, typeof(PinUpdateEvent));
         }
         catch (Exception)
         {

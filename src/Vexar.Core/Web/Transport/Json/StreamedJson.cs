@@ -1,8 +1,8 @@
 namespace Vexar.Core.Web;
 
 /// <summary>
-/// The shared streamed dialect with the game's converters in their places: for the content cache and the pushed
-/// messages, which are read straight from their text.
+/// The shared streamed dialect with the game's converters in their places, for the content cache: a file that this
+/// game wrote must read back whole, and one record that does not read fails the file rather than being left out.
 /// </summary>
 internal static class StreamedJson
 {

@@ -11,7 +11,7 @@ public sealed partial class ReraririConnectionSystem
 
     private readonly Dictionary<ReraririEventType, IEventTypeSubscription> _subsByEnum = [];
     private readonly Dictionary<Type, IEventTypeSubscription> _subsByType = [];
-    private readonly JsonSerializer _streamed = JsonSerializer.Create(StreamedJson.Settings);
+    private readonly JsonSerializer _serializer = JsonSerializer.Create(AppConsts.DefaultJsonSettings);
 
     private interface IEventTypeSubscription
     {
@@ -104,7 +104,7 @@ public sealed partial class ReraririConnectionSystem
                 switch (member)
                 {
                     case "_meta" when !hasMeta && reader.TokenType == JsonToken.StartObject:
-                        _streamed.Deserialize<VexarApiMeta>(reader);
+                        _serializer.Deserialize<VexarApiMeta>(reader);
                         hasMeta = true;
                         break;
                     case "data" when !hasData && reader.TokenType == JsonToken.StartObject:
@@ -140,11 +140,11 @@ public sealed partial class ReraririConnectionSystem
             switch (member)
             {
                 case "event_type" when sub is null && !hasPayload:
-                    if (!_subsByEnum.TryGetValue(_streamed.Deserialize<ReraririEventType>(reader), out sub))
+                    if (!_subsByEnum.TryGetValue(_serializer.Deserialize<ReraririEventType>(reader), out sub))
                         return false;
                     break;
                 case "payload" when sub is not null && !hasPayload && reader.TokenType != JsonToken.Null:
-                    read = (sub, ((IReadsPayloadInPlace)sub).ReadPayload(reader, _streamed));
+                    read = (sub, ((IReadsPayloadInPlace)sub).ReadPayload(reader, _serializer));
                     hasPayload = true;
                     break;
                 case "event_type" or "payload":
