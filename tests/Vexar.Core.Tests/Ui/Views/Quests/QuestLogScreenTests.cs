@@ -402,6 +402,41 @@ public sealed class QuestLogScreenTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    // A page or a refusal asked for by an earlier showing of the log leaves the list of the showing open now alone.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ALeaderboardAnswerForAnEarlierShowingLeavesTheNextOnesListAlone(bool isRefused)
+    {
+        var log = Open(leaderboards: true);
+        Tabs(log, 2);
+        Assert.True(log.Tabs.TrySelectCatAtLabel("leaderboard", AnimProtocol.Skip));
+        _host.Step();
+        var (_, _, answer) = Assert.Single(_boards);
+        var placeholder = log.CurrentContents.Val;
+        _shown!.End();
+        _host.StepFor(1);
+
+        var again = Open(leaderboards: true);
+        Assert.Same(log, again);
+        for (var frame = 0; frame < 30 && again.CurrentContents.Val == placeholder; frame++)
+            _host.Step();
+        var quests = again.CurrentContents.Val;
+        Assert.NotSame(placeholder, quests);
+
+        if (isRefused)
+        {
+            answer.Respond(new VexarException("no board"));
+            _host.Step();
+            Scenes.FindAll<PopUpAlertViewController>().Single(view => view.Id.HasVal).OnDismissClicked();
+        }
+        else
+            answer.Respond([new(30, new CharacterModel { Name = "Zed" })]);
+        _host.StepFor(1);
+        Assert.Same(quests, again.CurrentContents.Val);
+        Assert.Empty(_host.Errors);
+    }
+
     // A claim paid once the log has closed still lets its row go, with no sound or flash over what comes next.
     [Fact]
     public void AClaimPaidAfterTheLogClosedLetsItsRowGoWithoutAFlash()
