@@ -398,7 +398,8 @@ public class PlayerQuestViewController : ViewController<PlayerQuestViewControlle
                                         new(
                                             node,
                                             node.CharacterModel.Name,
-                                            node.Score.ToString(CultureInfo.InvariantCulture)
+                                            node.Score.ToString(CultureInfo.InvariantCulture),
+                                            default
                                         )
                                     )
                             ),

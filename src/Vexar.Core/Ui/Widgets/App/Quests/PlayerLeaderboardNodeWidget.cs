@@ -44,7 +44,7 @@ public class PlayerLeaderboardNodeWidget
     /// <summary>An entry, its title and value, and what a press does; the row can be selected only when given that.</summary>
     public readonly struct Model : IFlowModel
     {
-        public Model(LeaderboardNodeModel subject, string text, string value, Option<Action> onSelect = default)
+        public Model(LeaderboardNodeModel subject, string text, string value, Option<Action> onSelect)
         {
             (Subject, Text, Value) = (subject, text, value);
             CanSelect = onSelect.HasVal;
