@@ -8,7 +8,7 @@ public interface IAppLoadPermitter
 }
 
 /// <summary>Permits every step at once.</summary>
-public sealed class DummyAppLoadPermitter : IAppLoadPermitter
+public class DummyAppLoadPermitter : IAppLoadPermitter
 {
     public static readonly DummyAppLoadPermitter Dummy = new();
 
