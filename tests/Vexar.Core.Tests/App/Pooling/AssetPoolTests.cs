@@ -457,9 +457,12 @@ public sealed class AssetPoolTests : PoolTestBase
     public void QueuedGetNumbersStartAgainFromNoughtBeforeTheLargestValue()
     {
         using var pool = TokenPool();
-        typeof(AssetObjectPool<Token>)
-            .GetField("_uniquePendingId", BindingFlags.NonPublic | BindingFlags.Instance)!
-            .SetValue(pool, int.MaxValue - 1);
+        foreach (var counter in new[] { "_uniquePendingId", "_uniqueFabId" })
+        {
+            typeof(AssetObjectPool<Token>)
+                .GetField(counter, BindingFlags.NonPublic | BindingFlags.Instance)!
+                .SetValue(pool, int.MaxValue - 1);
+        }
 
         var refs = Enumerable.Range(0, 3).Select(_ => pool.Get(Stage.World, null).Ref).ToArray();
 
@@ -471,10 +474,10 @@ public sealed class AssetPoolTests : PoolTestBase
         );
     }
 
-    // The gets still waiting as the pools close are told through their results: a get with a model would set it on an
-    // instance that never came, so no get's own callback is called with nothing.
+    // The gets still waiting as the pools close keep their results pending, and no callback hears of it: a get with a
+    // model would set it on an instance that never came. A result given back after the close is let go quietly.
     [Fact]
-    public void ClosingThePoolsTurnsTheGetsStillWaitingInvalid()
+    public void ClosingThePoolsLeavesTheGetsStillWaitingPendingAndTellsNoOne()
     {
         var id = AddToken();
         List<string> calls = [];
@@ -491,9 +494,14 @@ public sealed class AssetPoolTests : PoolTestBase
         ((AssetPoolSystem)Pool).Clear();
         Host.Step();
 
-        Assert.Equal([AssetPoolResultState.Invalid, AssetPoolResultState.Invalid], [modelled.State, plain.State]);
-        Assert.Equal(["none"], calls);
+        Assert.Equal([AssetPoolResultState.Pending, AssetPoolResultState.Pending], [modelled.State, plain.State]);
+        Assert.Empty(calls);
         Assert.Empty(Scenes.FindAll<Token>(includeInactive: true));
+
+        plain.Dispose();
+        Assert.Equal(AssetPoolResultState.Invalid, plain.State);
+        Assert.Empty(calls);
+        Assert.Empty(Host.Errors);
     }
 
     [Fact]

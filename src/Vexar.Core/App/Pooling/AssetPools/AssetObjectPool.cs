@@ -17,6 +17,9 @@ public class AssetObjectPool<T> : IAssetObjectPool, ICanReturnAssetPoolId
     private Action? _onReadyCallbacks;
     private PrefabObjectPool? _pool;
     private int _uniquePendingId;
+
+    // Advances with the pending number, so the two are always equal.
+    private int _uniqueFabId;
     private int _pendingPrepare;
 
     /// <summary>The pool owns the reference, and is ready at once if that already holds the template.</summary>
@@ -148,11 +151,14 @@ public class AssetObjectPool<T> : IAssetObjectPool, ICanReturnAssetPoolId
             CancelledPendingGets.Add(number.IdVal);
     }
 
+    // The gets still queued keep their results as they are. Their own callbacks are not called: with no instance to
+    // give, a get with a model would set it on nothing, and a caller's callback takes the instance as there.
     public virtual void Dispose()
     {
         Log.Info($"{nameof(AssetObjectPool<T>)}::{nameof(Dispose)} @ {_assetId}");
-        Fail();
         _assetRef.Dispose();
+        PendingGets.Clear();
+        PendingGetCount = 0;
         CancelledPendingGets.Clear();
         _pool?.Dispose();
         _pool = null;
@@ -215,22 +221,16 @@ public class AssetObjectPool<T> : IAssetObjectPool, ICanReturnAssetPoolId
 
     private AssetPoolRef GetPendRef()
     {
-        var number = _uniquePendingId;
-        _uniquePendingId = (number + 1) % int.MaxValue;
-        return new(this, new PoolId(_poolId, number, 0), new PendingAssetGetId(number));
+        var (number, fab) = (_uniquePendingId, _uniqueFabId);
+        _uniquePendingId = Advance(number);
+        _uniqueFabId = Advance(fab);
+        return new(this, new PoolId(_poolId, fab, 0), new PendingAssetGetId(number));
     }
+
+    // The counters start again from nought rather than reach the largest value.
+    private static int Advance(int counter) => (counter + 1) % int.MaxValue;
 
     private static int NumberOf(PendingGet get) => get.Result.Ref.PendingGetId.Val.IdVal;
-
-    private void Fail()
-    {
-        PendingGetCount = 0;
-        while (PendingGets.TryDequeue(out var get))
-        {
-            if (!CancelledPendingGets.Remove(NumberOf(get)))
-                get.Result.SetInvalid();
-        }
-    }
 
     /// <summary>A get that waits for the template: the result handed out, where to put it, and who to tell.</summary>
     public readonly struct PendingGet
