@@ -1,5 +1,7 @@
 namespace Vexar.Core.Tests;
 
+// What the collector's heap holds is counted for the whole process, so these run while no other test allocates.
+[Collection(nameof(TileSourceTests))]
 public sealed class TileSourceTests : IDisposable
 {
     private static readonly CanonicalMapTileId Tile = TileSamples.Home.Canonical;
@@ -90,3 +92,6 @@ public sealed class TileSourceTests : IDisposable
         return read;
     }
 }
+
+[CollectionDefinition(nameof(TileSourceTests), DisableParallelization = true)]
+public sealed class TileSourceTestsAlone;
