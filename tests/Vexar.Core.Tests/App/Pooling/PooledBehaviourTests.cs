@@ -47,11 +47,13 @@ public sealed class PooledBehaviourTests : PoolTestBase
             [new PoolId(5, 7, 1), new PoolId(5, 7, 2)],
             [given.GetAndAssignFreshId(), given.GetAndAssignFreshId()]
         );
-        // A filed marker given another pool number says so, and takes the identity all the same.
+        // A filed marker given another pool number says so, naming the game's components on it (a plain one as well as
+        // one that takes part in the frame, but not the engine's own), and takes the identity all the same.
+        given.SceneObject.Add<Tag>();
         given.AssignId(new PoolId(5, 8, 0));
         Assert.Equal(8, given.InstanceId);
         Assert.Equal(
-            "mismatched instance for given (PooledBehaviour) id @ poolId '5_8_0'",
+            "mismatched instance for given (PooledBehaviour, Tag) id @ poolId '5_8_0'",
             Assert.Single(Host.Errors).Message
         );
     }
@@ -148,4 +150,6 @@ public sealed class PooledBehaviourTests : PoolTestBase
         protected override void OnDisable() =>
             SeenAsPutAway = SceneObject.Get<PooledBehaviour>()?.Id.ValOr(PoolId.Empty);
     }
+
+    private sealed class Tag : Component;
 }

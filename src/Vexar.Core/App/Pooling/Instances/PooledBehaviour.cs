@@ -53,7 +53,10 @@ public class PooledBehaviour : Behaviour, ICanReturnToPool, IPooled
     {
         if (HasAssignedInstanceId && poolId.SubjectInstance != InstanceId)
         {
-            var components = this.GetAll<Behaviour>().ToGroceryList(behaviour => behaviour.GetType().Name);
+            // The game's own components, whether or not they take part in the frame; the engine's kinds are left out.
+            var components = this.GetAll<Component>()
+                .Where(component => component.GetType().Assembly != typeof(Component).Assembly)
+                .ToGroceryList(component => component.GetType().Name);
             Log.Error($"mismatched instance for {Name} ({components}) id @ poolId '{poolId}'");
         }
         (HasAssignedInstanceId, InstanceId) = (true, poolId.SubjectInstance);
