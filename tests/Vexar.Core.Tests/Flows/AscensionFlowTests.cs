@@ -1,5 +1,3 @@
-using System.Reflection;
-
 namespace Vexar.Core.Tests;
 
 /// <summary>The ascension tree's screen on the real views: its sky, a star's panel, and what the panel's action does.</summary>
@@ -495,55 +493,29 @@ public sealed class AscensionFlowTests : IDisposable
     {
         _me.Ascension.SeePos(Here.GetAllAdjacent().First());
         var places = _me.Ascension.BuiltTree.Locations.Count;
-        var pool = new HoldingPool(Resolve.Find<IAssetPool>()!);
         var tree = Show();
-        HoldDeliveries(tree, pool);
+        var pool = HoldingAssetPool.Into(tree);
         for (var i = 0; i < places + 2; i++)
             _host.Step();
         var late = pool.Take();
         Assert.Equal(places, late.Count);
 
         _navigator.Clear(_flow.DefaultEnd);
-        late[0]();
+        late[0].Deliver();
         Assert.Empty(tree.LocationsById);
 
         for (var i = 0; i < 120 && tree.Id.HasVal; i++)
             _host.Step();
         var again = Show();
-        HoldDeliveries(again, pool);
+        Assert.Same(tree, again);
         for (var i = 0; i < places + 2; i++)
             _host.Step();
-        late[1]();
+        late[1].Deliver();
         Assert.Empty(again.LocationsById);
 
-        foreach (var deliver in pool.Take())
+        foreach (var (_, deliver) in pool.Take())
             deliver();
         Assert.Equal(places, again.LocationsById.Count);
-    }
-
-    private static void HoldDeliveries(AscensionTreeViewController tree, HoldingPool pool) =>
-        typeof(AscensionTreeViewController)
-            .GetField("_assetPool", BindingFlags.NonPublic | BindingFlags.Instance)!
-            .SetValue(tree, pool);
-
-    // Gets from the real pool, but keeps each widget it hands over until the test passes it on.
-    private sealed class HoldingPool(IAssetPool real) : AssetPoolSystem("holding")
-    {
-        private readonly List<Action> _held = [];
-
-        public List<Action> Take()
-        {
-            var taken = _held.ToList();
-            _held.Clear();
-            return taken;
-        }
-
-        public override AssetPoolResult<T> Get<T>(
-            AssetId<T> id,
-            Transform parent,
-            Action<AssetPoolResult<T>, T> onGetFinished,
-            AssetPoolLogMode log
-        ) => real.Get(id, parent, (result, fab) => _held.Add(() => onGetFinished(result, fab)), log);
     }
 
     // Each go button asks its own request and holds the header busy until that request is answered.

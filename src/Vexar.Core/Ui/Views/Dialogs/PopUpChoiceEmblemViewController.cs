@@ -10,6 +10,15 @@ public class PopUpChoiceEmblemViewController : ViewController<PopUpChoiceEmblemV
     [ResolveStatic]
     private readonly IAssetPool _assetPool = null!;
 
+    // Resolved with the pop-up's other services, though the pop-up itself looks up no content and no text.
+#pragma warning disable CS0414
+    [ResolveStatic]
+    private readonly IContentRepo _contentRepo = null!;
+
+    [ResolveStatic]
+    private readonly ILocRepo _locRepo = null!;
+#pragma warning restore CS0414
+
     internal UiTransform _emblemLayout = null!;
     internal VexarButton _backButton = null!;
     internal SceneObject _backButtonGo = null!;
@@ -41,6 +50,8 @@ public class PopUpChoiceEmblemViewController : ViewController<PopUpChoiceEmblemV
         );
         _confirmActionGo.SetActive(false);
 
+        // An emblem handed over once this showing is over has no row to go in.
+        var mId = MId;
         foreach (var (index, choice) in m.Choices.Index())
         {
             var isSelected = m.InitialSelectionIndex == index.Some();
@@ -49,9 +60,13 @@ public class PopUpChoiceEmblemViewController : ViewController<PopUpChoiceEmblemV
                     _appResourceRepo.Widgets.PopUpChoiceEmblem.Id,
                     _emblemLayout,
                     (_, widget) =>
+                    {
+                        if (NoM || MId != mId)
+                            return;
                         widget.Set(
                             new(choice.Emblem, choice.Message, isSelected, () => OnEmblemSelected(widget, choice))
-                        ),
+                        );
+                    },
                     AssetPoolLogMode.LogValidAndMissingIds
                 )
             );

@@ -12,6 +12,12 @@ public class PopUpChoiceViewController : ViewController<PopUpChoiceViewControlle
     [ResolveStatic]
     private readonly IAssetPool _assetPool = null!;
 
+    // Resolved with the pop-up's other services, though the pop-up itself plays nothing.
+#pragma warning disable CS0414
+    [ResolveStatic]
+    private readonly IAudio _audio = null!;
+#pragma warning restore CS0414
+
     internal ChoiceWidgetStyle _choiceWidgetStyle = ChoiceWidgetStyle.Vertical;
     internal UiTransform _emblemRect = null!;
     internal SceneObject _emblemGo = null!;
@@ -62,7 +68,15 @@ public class PopUpChoiceViewController : ViewController<PopUpChoiceViewControlle
         _emblemSpacerGo.SetActive(m.EmblemFromPool.HasVal);
         _noEmblemSpacerGo.SetActive(!m.EmblemFromPool.HasVal);
         if (m.EmblemFromPool.HasValOut(out var emblem))
-            emblem.RegisterValidChange(widget => widget.SetRoot(_emblemRect));
+        {
+            // An emblem that comes once this showing is over is its owner's again, and stays where it is.
+            var mId = MId;
+            emblem.RegisterValidChange(widget =>
+            {
+                if (HasM && MId == mId)
+                    widget.SetRoot(_emblemRect);
+            });
+        }
         ShowRow(_titleText, _titleTextGo, _titleSpacer, m.TitleText);
         ShowRow(_bodyText, _bodyTextGo, _bodySpacer, m.BodyText);
         _back.Set(new(m.GoBack, ShowBg: true));

@@ -110,6 +110,35 @@ public sealed class ChoicePagesTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    // An emblem that its pool hands over only once its showing is over stays with its owner: neither the closed
+    // pop-up nor a later showing of it takes the emblem in.
+    [Fact]
+    public void AnEmblemThatComesAfterItsShowingIsOverIsNotTakenIn()
+    {
+        var roots = new List<UiTransform>();
+        IEmblemWidget Emblem() =>
+            Stub.Of<IEmblemWidget>((nameof(IEmblemWidget.SetRoot), (UiTransform root) => roots.Add(root)));
+        var (closed, earlier, now) = (
+            new AssetPoolResult<IEmblemWidget>(AssetPoolRef.Empty),
+            new AssetPoolResult<IEmblemWidget>(AssetPoolRef.Empty),
+            new AssetPoolResult<IEmblemWidget>(AssetPoolRef.Empty)
+        );
+        var view = Open(2, emblem: closed);
+        _opened!.End();
+        closed.SetValidFab(Emblem());
+        Assert.Empty(roots);
+
+        _host.Wait(1);
+        Assert.Same(view, Open(2, emblem: earlier));
+        _opened!.End();
+        _host.Wait(1);
+        Assert.Same(view, Open(2, emblem: now));
+        earlier.SetValidFab(Emblem());
+        Assert.Empty(roots);
+        now.SetValidFab(Emblem());
+        Assert.Equal([view._emblemRect], roots);
+    }
+
     // A long page is made a batch a frame: one more than the batch in the first frame, a batch in each after. Closing
     // stops a page still being made and gives every button of it back.
     [Fact]

@@ -76,6 +76,34 @@ public sealed class EmblemChoiceTests : IDisposable
         Assert.Null(orphan.Rect.Parent);
     }
 
+    // An emblem row that the pool hands over only once its showing is over is left alone: neither the closed pop-up
+    // nor a later showing of it sets the row, selects it or runs its action.
+    [Fact]
+    public void ARowHandedOverAfterItsShowingIsOverIsLeftAlone()
+    {
+        var view = Open(default, onBack: null);
+        _opened!.End();
+        _host.Wait(1);
+        var pool = HoldingAssetPool.Into(view);
+
+        Assert.Same(view, Open(1.Some(), onBack: null));
+        var closed = pool.Take()[1];
+        _opened!.End();
+        closed.Deliver();
+        Assert.False(((PopUpChoiceEmblemWidget)closed.Fab).IsSelected);
+
+        _host.Wait(1);
+        Assert.Same(view, Open(1.Some(), onBack: null));
+        var earlier = pool.Take()[1];
+        _opened!.End();
+        _host.Wait(1);
+        Assert.Same(view, Open(default, onBack: null));
+        earlier.Deliver();
+        Assert.False(((PopUpChoiceEmblemWidget)earlier.Fab).IsSelected);
+        Assert.Empty(_selected);
+        Assert.False(view._confirmActionGo.IsActive);
+    }
+
     // A caption types in over the short ease scaled by its length: 0.16 s for a short one, 0.96 s at most.
     [Theory]
     [InlineData(10, 0.12f, 0.16f)]
