@@ -57,6 +57,15 @@ public sealed class PlainModelTests
         Assert.False(IsRecord(type));
     }
 
+    // The eye's model is a value record that holds its members as read-only fields, in order.
+    [Fact]
+    public void TheEyesModelIsAValueRecordOfFields()
+    {
+        var type = typeof(MapCharacterStatusWidget.Model);
+        Assert.Equal([("Subject", true), ("OnSelect", true)], OpenFields.Of(type));
+        Assert.True(IsRecord(type));
+    }
+
     // The floating text's model keeps its members as read-only properties, in the same order, and is no record.
     [Fact]
     public void TheFloatingTextModelHoldsReadOnlyPropertiesInOrder()
@@ -102,6 +111,7 @@ public sealed class PlainModelTests
     [InlineData(typeof(BuffSessionWidget))]
     [InlineData(typeof(ChallengeIndicatorWidget))]
     [InlineData(typeof(PinChallengeRatingWidget))]
+    [InlineData(typeof(LerpingStatDisplay))]
     [InlineData(typeof(EncounterHitMarkerWidget))]
     [InlineData(typeof(EncounterPortraitWidget))]
     [InlineData(typeof(EncounterStatWidget))]

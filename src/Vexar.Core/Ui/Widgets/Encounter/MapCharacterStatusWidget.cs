@@ -110,5 +110,15 @@ public class MapCharacterStatusWidget : MControllerBehaviour<MapCharacterStatusW
         M.OnSelect();
     }
 
-    public readonly record struct Model(ICharacter Subject, Action OnSelect) : IFlowModel;
+    /// <summary>The character shown, which the eye does not read, and what a confirmed click calls.</summary>
+    public readonly record struct Model : IFlowModel
+    {
+        public readonly ICharacter Subject;
+        public readonly Action OnSelect;
+
+        public Model(ICharacter subject, Action onSelect)
+        {
+            (Subject, OnSelect) = (subject, onSelect);
+        }
+    }
 }
