@@ -1,10 +1,18 @@
 namespace Vexar.Core.Ui;
 
 /// <summary>The feeling to show when one tooltip is set against another.</summary>
-public readonly record struct TooltipVibeComparison(TooltipVibe LocalVibe, TooltipVibe OtherVibe)
+public readonly record struct TooltipVibeComparison
 {
-    public TooltipVibe CompareVibe { get; } =
-        LocalVibe is TooltipVibe.Neutral or TooltipVibe.Happy
-            ? OtherVibe
-            : TooltipVibeUtil.Unhandled(nameof(TooltipVibeComparison), LocalVibe, LocalVibe);
+    public readonly TooltipVibe LocalVibe;
+    public readonly TooltipVibe OtherVibe;
+    public readonly TooltipVibe CompareVibe;
+
+    public TooltipVibeComparison(TooltipVibe local, TooltipVibe other)
+    {
+        LocalVibe = local;
+        OtherVibe = other;
+        CompareVibe = local is TooltipVibe.Neutral or TooltipVibe.Happy
+            ? other
+            : TooltipVibeUtil.Unhandled(nameof(TooltipVibeComparison), local, local);
+    }
 }
