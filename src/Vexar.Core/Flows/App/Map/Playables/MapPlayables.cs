@@ -214,7 +214,9 @@ internal sealed class MapPlayables
         void OnConcluded(PlayableConclusion conclusion)
         {
             _view.Step($"HandlePlayableSession mapspace conclusion: '{conclusion}'");
-            if (context.SubjectPin.HasValOut(out var ended))
+            // The pin that was marked is let go, not whatever the chassis carries now: a long playable may outlast
+            // the chassis, which the map then gives to another pin.
+            if (context.SubjectPinChassis.HasVal && context.SubjectPin.HasValOut(out var ended))
                 ended.IsBeingInteractedWith = false;
             var returnLoadT = GetMinimalLoadUiT();
             _playableApi.MarkPlayableSessionInactive(
