@@ -518,6 +518,40 @@ public sealed class AscensionFlowTests : IDisposable
         Assert.Equal(places, again.LocationsById.Count);
     }
 
+    // A line that the pool hands over once its showing has ended is left as the pool gave it, not drawn between the
+    // places of a sky that is gone.
+    [Fact]
+    public void ALineHandedOverAfterItsShowingEndedIsNotDrawn()
+    {
+        foreach (var pos in Here.GetAllAdjacent())
+            _me.Ascension.SeePos(pos);
+        var tree = Show();
+        var pool = HoldingAssetPool.Into(tree);
+        var lines = new List<(Component Fab, Action Deliver)>();
+        // Each place is handed over in the frame it is asked for; the lines are held.
+        for (var frame = 0; frame < 30 && (frame == 0 || tree.IsBuilding || lines.Count == 0); frame++)
+        {
+            _host.Step();
+            foreach (var held in pool.Take())
+            {
+                if (held.Fab is AscensionTreeEdgeWidget)
+                    lines.Add(held);
+                else
+                    held.Deliver();
+            }
+        }
+        Assert.Equal(_me.Ascension.BuiltTree.Edges.Count, lines.Count);
+        var (fab, deliver) = lines[0];
+        var line = ((AscensionTreeEdgeWidget)fab).Line;
+        var before = (line.Start, line.End, line.StartColor, line.StartWidth);
+
+        _navigator.Clear(_flow.DefaultEnd);
+        deliver();
+
+        Assert.Equal(before, (line.Start, line.End, line.StartColor, line.StartWidth));
+        Assert.Empty(_host.Errors);
+    }
+
     // Each go button asks its own request and holds the header busy until that request is answered.
     [Theory]
     [InlineData(true)]
