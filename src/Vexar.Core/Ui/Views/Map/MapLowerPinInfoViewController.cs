@@ -207,7 +207,7 @@ public class MapLowerPinInfoViewController : ViewController<MapLowerPinInfoViewC
         var widgets = _appResourceRepo.Widgets;
         for (var left = rating; left >= 1; )
         {
-            var (id, worth) = PinChallengeRatingWidget.LargestWithin(left, widgets);
+            var (id, worth) = ChallengeMarks.LargestWithin(left, widgets);
             _pips.Add(
                 _assetPool.Get(
                     id,

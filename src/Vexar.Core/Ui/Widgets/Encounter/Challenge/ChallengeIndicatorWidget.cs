@@ -84,7 +84,7 @@ public class ChallengeIndicatorWidget : MControllerBehaviour<ChallengeIndicatorW
 
     private void AddPip()
     {
-        var (id, worth) = PinChallengeRatingWidget.LargestWithin(_target - _current, _appResourceRepo.Widgets);
+        var (id, worth) = ChallengeMarks.LargestWithin(_target - _current, _appResourceRepo.Widgets);
         _current += worth;
         if (_showLog)
             Log.Info($"{GetType().Name}::AddPip worth: {worth}, current: {_current}, target: {_target}");
