@@ -28,4 +28,20 @@ public sealed class MovementGoalTests : PresentationTest
         Host.Step();
         Assert.Equal((1, 0f), (ends, scale.Value));
     }
+
+    // Set again while it stands full, the mark grows in afresh from nothing.
+    [Fact]
+    public void ASetGrowsTheMarkFromNothingWhereverItStands()
+    {
+        var mark = new SceneObject();
+        var scale = Baked<TransformScaleLerper>(mark);
+        var goal = Baked<MovementGoalWidget>(mark, goal => goal._scaleLerper = scale);
+        goal.Set(new());
+        Host.StepFor(1);
+        Assert.Equal(1, scale.Value);
+
+        goal.Set(new());
+        Host.Step();
+        Assert.InRange(scale.Value, 0.01f, 0.99f);
+    }
 }
