@@ -15,6 +15,8 @@ public readonly struct EmptyItemInInventory : IItemAndQuantity
 public readonly struct EmptyItemInInventory<T>(Id<T> id) : IItemAndQuantity
     where T : InventoryItem
 {
-    public Id<InventoryItem> InventoryItemId { get; } = Id<InventoryItem>.CastFrom(id);
+    public readonly Id<InventoryItem> InventoryItemId = Id<InventoryItem>.CastFrom(id);
+
+    Id<InventoryItem> IItemAndQuantity.InventoryItemId => InventoryItemId;
     public int Quantity => 0;
 }
