@@ -137,13 +137,13 @@ public class PopUpChoiceEmblemViewController : ViewController<PopUpChoiceEmblemV
     /// <summary>What the row offers; the back button is offered exactly when there is a way back.</summary>
     public readonly struct Model : IFlowModel
     {
-        public string Title { get; }
-        public string Subtitle { get; }
-        public Option<int> InitialSelectionIndex { get; }
-        public bool CanGoBack { get; }
-        public PopUpChoice[] Choices { get; }
-        public Action<PopUpChoice> OnChoiceSelect { get; }
-        public Action? OnBack { get; }
+        public readonly string Title;
+        public readonly string Subtitle;
+        public readonly Option<int> InitialSelectionIndex;
+        public readonly bool CanGoBack;
+        public readonly PopUpChoice[] Choices;
+        public readonly Action<PopUpChoice> OnChoiceSelect;
+        public readonly Action? OnBack;
 
         public Model(
             string title,
