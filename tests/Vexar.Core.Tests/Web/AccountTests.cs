@@ -646,6 +646,35 @@ public sealed class AccountTests : IDisposable
         }
     }
 
+    // A kind made from the reporter or the Apple sign-in tells its own name in their lines.
+    [Fact]
+    public void The_lines_of_a_reporter_or_a_sign_in_name_the_running_kind()
+    {
+        new OwnReporter { _core = new SteppedCore() }.Report(new MapLoadedEvent(1f));
+        var apple = new OwnAppleSignIn(Stub.Of<IAppleSignIn>(("IsSupported", false)));
+        apple.SystemInit();
+        apple.GetAppleAuth(new FailableRequest<AppleAuthCred>(_ => { }, _ => { }));
+
+        Assert.Equal(
+            [
+                "OwnAppleSignIn::SystemInit START",
+                "OwnAppleSignIn::SystemInit this platform is not supported by apple login",
+            ],
+            _scratch.Host.Logged.Select(entry => entry.Message).Where(line => line.Contains("SystemInit"))
+        );
+        Assert.Equal(
+            [
+                "OwnReporter::Report State is Initializing (not Initialized), enqueueing to pending events",
+                "OwnAppleSignIn::GetAppleAuth was not initialized",
+            ],
+            _scratch.Host.Errors.Select(entry => entry.Message)
+        );
+    }
+
+    private sealed class OwnReporter() : AnalyticsReporterSystem(new DummyUserPresence());
+
+    private sealed class OwnAppleSignIn(IAppleSignIn signIn) : AppleAuthService(signIn);
+
     [Fact]
     public void The_log_reporter_writes_each_event_as_reported_with_absent_values_left_empty()
     {

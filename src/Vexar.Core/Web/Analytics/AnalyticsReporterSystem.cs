@@ -5,7 +5,8 @@ namespace Vexar.Core.Web;
 /// <summary>Sends events to the analytics service. Those reported before it is ready go out ahead of the first one after.</summary>
 public class AnalyticsReporterSystem : IAnalyticsReporter, ISystemHasInit
 {
-    private const string Name = nameof(AnalyticsReporterSystem);
+    // Lines name the running class.
+    private string Name => GetType().Name;
 
     // Reporting does not ask after the user; the reporter is only given one to follow.
     [ResolveStatic]

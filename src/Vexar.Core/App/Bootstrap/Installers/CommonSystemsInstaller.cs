@@ -50,7 +50,7 @@ public class CommonSystemsInstaller : NonMonoStaticSystemsInstaller
     public IReraririConnection ReraririConnection { get; private set; } = new ReraririConnectionSystem();
 
     [StaticSystem]
-    public IFirebaseAuthHost FirebaseAuthHost { get; private set; } = new FirebaseAuthHost();
+    public IFirebaseAuthHost FirebaseAuthHost { get; private set; } = new FirebaseAuthHost(null);
 
     [StaticSystem]
     public IGameServices GameServices { get; private set; } = new GameServicesSystem();

@@ -8,7 +8,7 @@ public interface IDeleteUserApi
 }
 
 /// <inheritdoc cref="IDeleteUserApi"/>
-public sealed class DeleteUserApiService : ApiService, IDeleteUserApi
+public class DeleteUserApiService : ApiService, IDeleteUserApi
 {
     public void DeleteUser(OId<UserModel> userId, IFailableRequest request) =>
         Http.Send(HttpMethod.Delete, GameUri($"{GameApi.User}/{Uri.EscapeDataString($"{userId}")}/"), request);

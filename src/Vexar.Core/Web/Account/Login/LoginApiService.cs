@@ -3,9 +3,7 @@ using Newtonsoft.Json.Linq;
 namespace Vexar.Core.Web;
 
 /// <inheritdoc cref="ILoginApi"/>
-public sealed class LoginApiService(bool isCreateNorvaleAccountSupported, bool isEmailLoginSupported)
-    : ApiService,
-        ILoginApi
+public class LoginApiService(bool isCreateNorvaleAccountSupported, bool isEmailLoginSupported) : ApiService, ILoginApi
 {
     [ResolveStatic]
     private readonly IServerConnection _serverConnection = null!;

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Web;
 
 /// <summary>The e-mail login alone, for use without the resolver.</summary>
-public sealed class MinimalLoginApiService(IHttp http, IUriFactory authUriFactory, IServerConnection serverConnection)
+public class MinimalLoginApiService(IHttp http, IUriFactory authUriFactory, IServerConnection serverConnection)
     : ILoginWithEmailApi
 {
     private readonly LoginExchange _exchange = new(http, serverConnection);

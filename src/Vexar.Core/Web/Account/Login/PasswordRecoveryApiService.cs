@@ -8,7 +8,7 @@ public interface IPasswordRecoveryApi
 }
 
 /// <inheritdoc cref="IPasswordRecoveryApi"/>
-public sealed class PasswordRecoveryApiService : ApiService, IPasswordRecoveryApi
+public class PasswordRecoveryApiService : ApiService, IPasswordRecoveryApi
 {
     public void SendPasswordRecoveryEmail(string email, IFailableRequest request) =>
         Http.Send(HttpMethod.Get, GameUri(GameApi.RecoveryEmail, $"email={Uri.EscapeDataString(email)}"), request);

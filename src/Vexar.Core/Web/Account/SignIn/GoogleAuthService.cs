@@ -1,10 +1,8 @@
 namespace Vexar.Core.Web;
 
 /// <summary>Signs in with Google, then exchanges that token for the identity that the game server knows.</summary>
-public sealed class GoogleAuthService(IGoogleSignIn signIn) : IGoogleAuth, ISystemHasInit
+public class GoogleAuthService(IGoogleSignIn signIn) : IGoogleAuth, ISystemHasInit
 {
-    private const string Operation = $"{nameof(GoogleAuthService)}::{nameof(GetGoogleAuth)}";
-
     [ResolveStatic]
     private readonly IFirebaseAuthHost _firebaseAuthHost = null!;
 
@@ -90,7 +88,10 @@ public sealed class GoogleAuthService(IGoogleSignIn signIn) : IGoogleAuth, ISyst
         ),
     ];
 
-    private static VexarException Failure(string what, Exception? cause = null) => new($"{Operation} {what}", cause);
+    // Lines and failures name the running class.
+    private string Operation => $"{GetType().Name}::{nameof(GetGoogleAuth)}";
+
+    private VexarException Failure(string what, Exception? cause = null) => new($"{Operation} {what}", cause);
 
     private void Trace(string step)
     {

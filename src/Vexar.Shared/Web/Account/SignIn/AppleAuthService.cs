@@ -3,10 +3,11 @@ using System.Text;
 namespace Vexar.Core.Web;
 
 /// <summary>Signs in with Apple. Answers arrive in this system's turn of the frame.</summary>
-public sealed class AppleAuthService(IAppleSignIn signIn) : IAppleAuth, ISystemHasInit, ISystemHasUpdate
+public class AppleAuthService(IAppleSignIn signIn) : IAppleAuth, ISystemHasInit, ISystemHasUpdate
 {
-    private const string Init = $"{nameof(AppleAuthService)}::{nameof(SystemInit)}";
-    private const string Operation = $"{nameof(AppleAuthService)}::{nameof(GetAppleAuth)}";
+    // Lines name the running class.
+    private string Init => $"{GetType().Name}::{nameof(SystemInit)}";
+    private string Operation => $"{GetType().Name}::{nameof(GetAppleAuth)}";
 
     private bool _isInitialized;
 
@@ -45,7 +46,7 @@ public sealed class AppleAuthService(IAppleSignIn signIn) : IAppleAuth, ISystemH
         );
     }
 
-    private static void Answer(AppleIdentity? identity, IFailableRequest<AppleAuthCred> request)
+    private void Answer(AppleIdentity? identity, IFailableRequest<AppleAuthCred> request)
     {
         Log.Info($"{Operation} response from apple");
 

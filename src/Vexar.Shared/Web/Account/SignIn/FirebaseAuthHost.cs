@@ -22,7 +22,7 @@ public interface IFirebaseAuthHost
 /// <summary>
 /// Holds the platform's own identity broker, taken up in the first pass; a platform without one leaves it empty.
 /// </summary>
-public sealed class FirebaseAuthHost(IIdentityBroker? platformBroker = null) : IFirebaseAuthHost, ISystemHasInit
+public class FirebaseAuthHost(IIdentityBroker? platformBroker) : IFirebaseAuthHost, ISystemHasInit
 {
     public IIdentityBroker? Auth { get; private set; }
 

@@ -10,13 +10,24 @@ public interface IAppleAuth
 }
 
 /// <summary>A user whom Apple vouches for. The server checks the token against the identifier.</summary>
-public readonly record struct AppleAuthCred(string? Email, string AppleId, string IdentityToken)
+public readonly record struct AppleAuthCred
 {
+    public readonly string? Email;
+    public readonly string AppleId;
+    public readonly string IdentityToken;
+
+    public AppleAuthCred(string? email, string appleId, string identityToken)
+    {
+        Email = email;
+        AppleId = appleId;
+        IdentityToken = identityToken;
+    }
+
     public override string ToString() => nameof(AppleAuthCred);
 }
 
 /// <summary>For devices without sign-in with Apple.</summary>
-public sealed class DummyAppleAuth : IAppleAuth
+public class DummyAppleAuth : IAppleAuth
 {
     public bool IsAppleLoginSupported => false;
 

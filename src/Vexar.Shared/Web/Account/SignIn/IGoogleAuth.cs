@@ -10,13 +10,24 @@ public interface IGoogleAuth
 }
 
 /// <summary>A user whom Google vouches for. The server checks the token against the identifier.</summary>
-public readonly record struct GoogleAuthCred(string? Email, string GoogleId, string IdentityToken)
+public readonly record struct GoogleAuthCred
 {
+    public readonly string? Email;
+    public readonly string GoogleId;
+    public readonly string IdentityToken;
+
+    public GoogleAuthCred(string? email, string googleId, string identityToken)
+    {
+        Email = email;
+        GoogleId = googleId;
+        IdentityToken = identityToken;
+    }
+
     public override string ToString() => nameof(GoogleAuthCred);
 }
 
 /// <summary>For devices without Google sign-in.</summary>
-public sealed class DummyGoogleAuth : IGoogleAuth
+public class DummyGoogleAuth : IGoogleAuth
 {
     public bool IsGoogleLoginSupported => false;
 
