@@ -4,10 +4,10 @@ namespace Vexar.Utilities;
 public static class OptionUtil
 {
     /// <summary>The first candidate that is neither null nor destroyed, or failing that the very first.</summary>
-    public static Option<T> First<T>(params T?[] subject) => FirstOrNone(subject).Or(new Option<T>(subject[0]));
+    public static Option<T> First<T>(T?[] subject) => FirstOrNone(subject).Or(new Option<T>(subject[0]));
 
     /// <summary>The first candidate that is neither null nor destroyed.</summary>
-    public static Option<T> FirstOrNone<T>(params T?[] subject)
+    public static Option<T> FirstOrNone<T>(T?[] subject)
     {
         foreach (var candidate in subject)
         {

@@ -83,7 +83,7 @@ public sealed class ControllerTests : IDisposable
 
         Assert.Equal("disposed inn", Entries);
         Assert.True(holding.EngineSomeNotNull().IsNone);
-        Assert.True(OptionUtil.FirstOrNone(holding).IsNone);
+        Assert.True(OptionUtil.FirstOrNone([holding]).IsNone);
     }
 
     // Once the game is quitting, what a model bound is torn down with everything else: ending it then would reach

@@ -424,9 +424,9 @@ public class OptionTests
             ["a".SomeIf<object, string>(true), "a".SomeIf<object, string>(false), "a".Some<object, string>()]
         );
         Assert.True("a".None().IsNone && 7.None().IsNone);
-        Assert.Equal((0, 0).Some(), OptionUtil.First((0, 0), (1, 1)));
-        Assert.Throws<IndexOutOfRangeException>(() => OptionUtil.First<string>());
-        Assert.True(OptionUtil.FirstOrNone<string>().IsNone);
+        Assert.Equal((0, 0).Some(), OptionUtil.First([(0, 0), (1, 1)]));
+        Assert.Throws<IndexOutOfRangeException>(() => OptionUtil.First<string>([]));
+        Assert.True(OptionUtil.FirstOrNone<string>([]).IsNone);
         Assert.Same(Option<int[]>.None.ValOrEmpty(), Option<int[]>.None.ValOrEmpty());
         Assert.Empty(Option<IEnumerable<int>>.None.ValOrEmpty());
     }
@@ -437,7 +437,7 @@ public class OptionTests
         Assert.Equal(4.Some(), "four".Some().IfValElseNone(text => text.Length));
         Assert.Equal(Option<int>.None, "".Some().IfValElseNone(text => text.Length.SomeIf(text.Length > 0)));
         Assert.Equal(1.Some(), 1.Some().Some().Some().Simplify());
-        Assert.Equal("b".Some(), OptionUtil.First(null, "b", "c"));
+        Assert.Equal("b".Some(), OptionUtil.First<string>([null, "b", "c"]));
     }
 
     // A candidate whose type holds it equal to nothing is passed by; when none is left, the first stands all the same.
@@ -452,10 +452,10 @@ public class OptionTests
     public void WithoutAQualifyingCandidateTheFirstStandsAndOnlyTheBranchTakenIsCalled()
     {
         var (gone, kept) = (new Gone(), new Gone());
-        Assert.Same(gone, OptionUtil.First<object>(gone, null, kept).Val);
-        Assert.True(OptionUtil.FirstOrNone<object>(gone, null, kept).IsNone);
-        Assert.True(OptionUtil.First<string>(null, null).IsNone);
-        Assert.Equal("b".Some<object>(), OptionUtil.First<object>(gone, "b"));
+        Assert.Same(gone, OptionUtil.First<object>([gone, null, kept]).Val);
+        Assert.True(OptionUtil.FirstOrNone<object>([gone, null, kept]).IsNone);
+        Assert.True(OptionUtil.First<string>([null, null]).IsNone);
+        Assert.Equal("b".Some<object>(), OptionUtil.First<object>([gone, "b"]));
 
         var calls = new List<string>();
         string Shown(int value)
