@@ -35,9 +35,33 @@ public sealed class AccountCallsTests : WebTest
                 string.Join(' ', [call.Line, .. JObject.Parse(call.Body).Properties().Select(member => member.Name)])
             )
         );
-        var offset = JObject.Parse(Server.Calls[0].Body)["utc_offset_in_minutes"]!;
-        Assert.Equal(JTokenType.Float, offset.Type);
-        Assert.Equal(WallClock.Source.GetLocalNow().Offset.TotalMinutes, (double)offset);
+    }
+
+    // The offset is the device's local time less the time in Greenwich, in minutes and as a fraction-bearing number.
+    [Theory]
+    [InlineData(-300)]
+    [InlineData(345)]
+    public void A_login_tells_the_devices_offset_from_Greenwich_in_minutes(int minutes)
+    {
+        var clock = WallClock.Source;
+        WallClock.Source = new ZonedClock(TimeSpan.FromMinutes(minutes));
+        try
+        {
+            Ask<LoginResult>(r => Login.LogInWithEmail(new LoginCredentials("a@b.c", "pw"), "1.0", r));
+        }
+        finally
+        {
+            WallClock.Source = clock;
+        }
+
+        var offset = JObject.Parse(Server.Calls.Single().Body)["utc_offset_in_minutes"]!;
+        Assert.Equal((JTokenType.Float, (double)minutes), (offset.Type, (double)offset));
+    }
+
+    private sealed class ZonedClock(TimeSpan offset) : TimeProvider
+    {
+        public override TimeZoneInfo LocalTimeZone { get; } =
+            TimeZoneInfo.CreateCustomTimeZone("device", offset, "device", "device");
     }
 
     [Fact]
