@@ -1,6 +1,6 @@
 namespace Vexar.Core.App;
 
-public sealed partial class MainSceneBootstrap
+public partial class MainSceneBootstrap
 {
     [ResolveStatic]
     private readonly IntroLoginFlow _introLoginFlow = null!;

@@ -2,7 +2,7 @@ namespace Vexar.Core.App;
 
 /// <summary>Starts the systems, loads resources and content, and from then on switches between the app's flows.</summary>
 [UniversalEditorIcon(EditorIcon.VexarBootstrap, false)]
-public sealed partial class MainSceneBootstrap : Behaviour
+public partial class MainSceneBootstrap : Behaviour
 {
     private const string Owner = nameof(MainSceneBootstrap);
     private const int LoadingFrameRate = 30;
@@ -232,17 +232,9 @@ public sealed partial class MainSceneBootstrap : Behaviour
         // Made before the automatic resources, so that the progress has its counters from the first frame of the phase;
         // they stay at nothing until the manifests begin.
         var installer = _manifestResInstaller = new();
-
-        // The first pass fills a frame: setting off every resource's load fills one more, so it waits for a frame of its
-        // own, beside the cached content's reading set off on workers.
-        await MainThread.NextFrame();
         var registry = new AppResourcesRegistry();
         await (_autoResInstaller = new(_assetPool)).Install(registry);
         Log.Info($"{Owner}::LoadFromStartup_LoadResources _autoResInstaller finished");
-
-        // The last of those loads ends inside a build, in the frame's share of the builds: setting off every entry of
-        // the manifests would fill the rest of that frame, so it begins in the next.
-        await MainThread.NextFrame();
         await installer.Install(_commonSystems.ResourceManifest, platform.ResourceManifest, registry);
         Log.Info($"{Owner}::LoadFromStartup_LoadResources _manifestResInstaller finished");
         ((AppResourceRepoSystem)_appResourceRepo).SetRegistry(registry);
