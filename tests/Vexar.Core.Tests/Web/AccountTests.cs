@@ -646,15 +646,20 @@ public sealed class AccountTests : IDisposable
         }
     }
 
-    // A kind made from the reporter or the Apple sign-in tells its own name in their lines.
+    // A kind made from a reporter or the Apple sign-in tells its own name in their lines.
     [Fact]
-    public void The_lines_of_a_reporter_or_a_sign_in_name_the_running_kind()
+    public void The_lines_of_the_reporters_and_a_sign_in_name_the_running_kind()
     {
         new OwnReporter { _core = new SteppedCore() }.Report(new MapLoadedEvent(1f));
+        new OwnLogReporter().Report(new MapLoadedEvent(2f));
         var apple = new OwnAppleSignIn(Stub.Of<IAppleSignIn>(("IsSupported", false)));
         apple.SystemInit();
         apple.GetAppleAuth(new FailableRequest<AppleAuthCred>(_ => { }, _ => { }));
 
+        Assert.Contains(
+            _scratch.Host.Logged,
+            entry => entry.Message == "OwnLogReporter::Report 'mapLoaded'\ntime_elapsed: '2'"
+        );
         Assert.Equal(
             [
                 "OwnAppleSignIn::SystemInit START",
@@ -672,6 +677,8 @@ public sealed class AccountTests : IDisposable
     }
 
     private sealed class OwnReporter() : AnalyticsReporterSystem(new DummyUserPresence());
+
+    private sealed class OwnLogReporter : LogAnalyticsReporterSystem;
 
     private sealed class OwnAppleSignIn(IAppleSignIn signIn) : AppleAuthService(signIn);
 

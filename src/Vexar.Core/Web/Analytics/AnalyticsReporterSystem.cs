@@ -79,8 +79,8 @@ public class AnalyticsReporterSystem : IAnalyticsReporter, ISystemHasInit
             AnalyticsEventData.LogIfTooMany(type, fields.Length);
         }
         _reportingData.Clear();
-        foreach (var (label, info) in fields)
-            _reportingData[label] = AnalyticsEventData.Read(info, analyticsEvent) ?? "null";
+        foreach (var field in fields)
+            _reportingData[field.DataLabel] = AnalyticsEventData.Read(field.Info, analyticsEvent) ?? "null";
 
         try
         {
@@ -107,5 +107,15 @@ public class AnalyticsReporterSystem : IAnalyticsReporter, ISystemHasInit
         }
     }
 
-    private readonly record struct RelevantEventData(string DataLabel, PropertyInfo Info);
+    private readonly record struct RelevantEventData
+    {
+        public readonly string DataLabel;
+        public readonly PropertyInfo Info;
+
+        public RelevantEventData(string dataLabel, PropertyInfo info)
+        {
+            DataLabel = dataLabel;
+            Info = info;
+        }
+    }
 }

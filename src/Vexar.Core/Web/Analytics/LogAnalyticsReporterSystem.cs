@@ -25,11 +25,11 @@ public class LogAnalyticsReporterSystem : IAnalyticsReporter
             AnalyticsEventData.LogIfTooMany(type, fields.Length);
         }
         _reportingData.Clear();
-        foreach (var (label, info) in fields)
-            _reportingData[label] = AnalyticsEventData.Read(info, analyticsEvent);
+        foreach (var field in fields)
+            _reportingData[field.DataLabel] = AnalyticsEventData.Read(field.Info, analyticsEvent);
 
         Log.Info(
-            $"{nameof(LogAnalyticsReporterSystem)}::{nameof(Report)} '{analyticsEvent.GetEngineEventName()}'\n{AnalyticsEventData.Describe(_reportingData)}"
+            $"{GetType().Name}::{nameof(Report)} '{analyticsEvent.GetEngineEventName()}'\n{AnalyticsEventData.Describe(_reportingData)}"
         );
     }
 
@@ -39,5 +39,15 @@ public class LogAnalyticsReporterSystem : IAnalyticsReporter
     public bool HasSecondaryAnalytics(ISecondaryAnalytics secondaryAnalytics) =>
         _secondaryAnalytics.Contains(secondaryAnalytics);
 
-    private readonly record struct RelevantEventData(string DataLabel, PropertyInfo Info);
+    private readonly record struct RelevantEventData
+    {
+        public readonly string DataLabel;
+        public readonly PropertyInfo Info;
+
+        public RelevantEventData(string dataLabel, PropertyInfo info)
+        {
+            DataLabel = dataLabel;
+            Info = info;
+        }
+    }
 }
