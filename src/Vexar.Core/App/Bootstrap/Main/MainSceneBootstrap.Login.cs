@@ -130,12 +130,7 @@ public partial class MainSceneBootstrap
 
     private void OnLoginSuccess_OnboardingNotFinished()
     {
-        if (!_userPresence.LocalCharacterO.HasValOut(out var character))
-        {
-            Log.Error($"{Owner}::OnLoginSuccess_OnboardingNotFinished no local character");
-            ReturnToLogin();
-            return;
-        }
+        var character = _userPresence.LocalCharacterO.Val;
         _onboarding ??= new(
             new(
                 PlayTutorialEncounter,
