@@ -30,12 +30,30 @@ public abstract class BaseMandalaScreenRingWidget : MControllerBehaviour<BaseMan
     /// A ring, the mandala's visibility when the widget was made, the widths while visible and minimized, and the range
     /// onto which its normalized edges are mapped.
     /// </summary>
-    public readonly record struct Model(
-        IMandalaRing Ring,
-        MandalaVisibility InitialVisibility,
-        float BaseXSize,
-        float MinimizedXSize,
-        float TotalYMin,
-        float TotalYMax
-    ) : IFlowModel;
+    public readonly record struct Model : IFlowModel
+    {
+        public readonly IMandalaRing Ring;
+        public readonly MandalaVisibility InitialVisibility;
+        public readonly float BaseXSize;
+        public readonly float MinimizedXSize;
+        public readonly float TotalYMin;
+        public readonly float TotalYMax;
+
+        public Model(
+            IMandalaRing ring,
+            MandalaVisibility initialVisibility,
+            float baseXSize,
+            float minimizedXSize,
+            float totalYMin,
+            float totalYMax
+        )
+        {
+            Ring = ring;
+            InitialVisibility = initialVisibility;
+            BaseXSize = baseXSize;
+            MinimizedXSize = minimizedXSize;
+            TotalYMin = totalYMin;
+            TotalYMax = totalYMax;
+        }
+    }
 }
