@@ -37,21 +37,6 @@ public sealed class MapIdleTests
         Assert.True(gate.TryStart(Far with { Latitude = Far.Latitude + 0.00001f })); // no distance test once due
     }
 
-    // One failed lookup used to leave the gate waiting for an answer that never came, and no place was named again.
-    [Fact]
-    public void AFailedLookupIsTriedAgainAtAMoveOnceTheWaitIsOver()
-    {
-        var gate = new PlaceNameLookupGate();
-        gate.Reset();
-        Assert.True(gate.TryStart(Home));
-
-        gate.Failed();
-        Assert.False(gate.IsPendingResponse);
-        Assert.False(gate.TryStart(Home)); // too soon after the last try
-        gate.Tick(PlaceNameLookupGate.LeastWait);
-        Assert.True(gate.TryStart(Home)); // the same place: the failed one is still due
-    }
-
     // When, in seconds of idle frames of a quarter second, the mailbox is looked at.
     private static List<float> MailLooks(MailCheckClock clock, float seconds)
     {

@@ -48,9 +48,9 @@ public sealed class MapPlaceTests : IDisposable
         Assert.Equal(["Mill Lane"], _named);
     }
 
-    // A lookup that fails must not stop every later one.
+    // A failed lookup is never answered: the map asks no more until it opens anew.
     [Fact]
-    public void AFailedLookupIsAskedAgainAtTheNextMoveOnceTheWaitIsOver()
+    public void AFailedLookupStopsLookupsUntilTheMapOpensAnew()
     {
         _place.OnLocationChanged(new(Home));
         var offline = new VexarException("offline");
@@ -58,7 +58,12 @@ public sealed class MapPlaceTests : IDisposable
         // The failure is logged as it is, for information only.
         var logged = Assert.Single(_host.Logged, entry => entry.Exception == offline);
         Assert.Equal((LogSeverity.Info, offline.ToString()), (logged.Severity, logged.Message));
-        _place.Tick(PlaceNameLookupGate.LeastWait);
+        _place.Tick(PlaceNameLookupGate.LeastWait * 10);
+        _place.OnLocationChanged(new(new(6, 6)));
+        Assert.Single(_asked);
+        Assert.Empty(_named);
+
+        _place.Reset();
         _place.OnLocationChanged(new(Home));
         Assert.Equal(2, _asked.Count);
     }

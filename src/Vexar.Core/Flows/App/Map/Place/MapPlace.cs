@@ -49,12 +49,8 @@ internal sealed class MapPlace
                     _gate.Answered();
                     _mapWorld.SetPlayerLocation(location);
                 },
-                failure =>
-                {
-                    Log.Info(failure, failure);
-                    if (asked is not null && _mapId() == asked)
-                        _gate.Failed();
-                }
+                // The gate stays waiting for this answer: no more lookups until the map opens anew.
+                failure => Log.Info(failure, failure)
             )
         );
     }

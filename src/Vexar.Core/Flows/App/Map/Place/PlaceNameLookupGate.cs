@@ -2,7 +2,8 @@ namespace Vexar.Core.Flows;
 
 /// <summary>
 /// Decides when the map asks for the name of the player's place: at the first move, then after a walk of more than
-/// 100 m, at most once every 5 s, and never while an answer is awaited.
+/// 100 m, at most once every 5 s, and never while an answer is awaited. A lookup that failed is never answered, so
+/// none is asked for again until the map opens anew.
 /// </summary>
 internal sealed class PlaceNameLookupGate
 {
@@ -35,10 +36,4 @@ internal sealed class PlaceNameLookupGate
     }
 
     public void Answered() => (IsPendingResponse, TimeSinceLastLookup) = (false, 0);
-
-    /// <summary>
-    /// A failed lookup must not stop every later one: the place is asked for again at the next move once the wait is
-    /// over.
-    /// </summary>
-    public void Failed() => (IsPendingResponse, NeedsLookup) = (false, true);
 }
