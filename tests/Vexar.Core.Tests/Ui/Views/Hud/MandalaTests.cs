@@ -394,6 +394,37 @@ public sealed class MandalaTests : IDisposable
         Assert.Equal((0.25f, 1.5f), (band.RealInner, band.RealOuter));
     }
 
+    // What a band is given is seen from outside as it was given: its ring, the visibility it started under, its two
+    // widths and the range its edges map onto, each set once.
+    [Fact]
+    public void ABandsModelHoldsItsRingWidthsAndRangeAsFieldsSetOnce()
+    {
+        Assert.Equal(
+            [
+                ("Ring", true),
+                ("InitialVisibility", true),
+                ("BaseXSize", true),
+                ("MinimizedXSize", true),
+                ("TotalYMin", true),
+                ("TotalYMax", true),
+            ],
+            OpenFields.Of(typeof(BaseMandalaScreenRingWidget.Model))
+        );
+        var ring = Ring("health", Palette.ScaryRed);
+        var model = new BaseMandalaScreenRingWidget.Model(ring, MandalaVisibility.Minimized, 1, 0.5f, 0.2f, 0.9f);
+        Assert.Equal(
+            (ring, MandalaVisibility.Minimized, 1f, 0.5f, 0.2f, 0.9f),
+            (
+                model.Ring,
+                model.InitialVisibility,
+                model.BaseXSize,
+                model.MinimizedXSize,
+                model.TotalYMin,
+                model.TotalYMax
+            )
+        );
+    }
+
     // A band that ends closes both its edges to its middle, and only then is it done.
     [Fact]
     public void AnEndingBandClosesItsEdgesToItsMiddleBeforeItIsDone()
