@@ -114,6 +114,19 @@ public sealed class NavigatorTests
         Assert.Equal(["a"], started);
     }
 
+    // A node without a model is started as the ad-hoc node it must be: a copy of another class is refused before it
+    // is shown or announced.
+    [Fact]
+    public void AModelLessNodeWhoseCopyIsNotAnAdHocNodeIsRefused()
+    {
+        var started = new List<INavNode>();
+        _navigator.OnNodeStart.Subscribe(started.Add);
+
+        Assert.Throws<InvalidCastException>(() => _navigator.Append(new Bare()));
+        Assert.False(_navigator.HasNodes);
+        Assert.Empty(started);
+    }
+
     // A shown node that is of neither kind cannot be ended: the navigator names the two kinds it ends and keeps its
     // history as it was.
     [Fact]
@@ -623,6 +636,20 @@ public sealed class NavigatorTests
         );
     }
 
+    // The node interface started with a model takes, as the base of the nodes does, only a value that is a nav model.
+    [Theory]
+    [InlineData(typeof(INavNodeWithModel<>))]
+    [InlineData(typeof(NavNodeWithModel<>))]
+    public void ANodesModelTypeIsAValueNavModel(Type node)
+    {
+        var model = Assert.Single(node.GetGenericArguments());
+
+        Assert.True(
+            model.GenericParameterAttributes.HasFlag(GenericParameterAttributes.NotNullableValueTypeConstraint)
+        );
+        Assert.Contains(typeof(INavModel), model.GetGenericParameterConstraints());
+    }
+
     [Fact]
     public void ACopyOfAScreensNodeIsAPlainAdHocNodeWithTheSameStepsAndNoSession()
     {
@@ -788,6 +815,18 @@ public sealed class NavigatorTests
         public void End(IPipe<INavModel, NavContext> p, NavContext navContext) { }
 
         public void Restart(IPipe<INavModel, NavContext> p, NavContext navContext) { }
+    }
+
+    // A node without a model that is not an ad-hoc node.
+    private sealed class Bare : INavNodeNoModel
+    {
+        public string Name => "bare";
+
+        public INavNode GetCopy() => new Bare();
+
+        public void Restart() { }
+
+        public void End() { }
     }
 
     // A node that is neither started with a model nor without one.

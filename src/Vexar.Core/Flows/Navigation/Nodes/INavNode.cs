@@ -26,6 +26,7 @@ public interface INavNodeWithModel : INavNode
 
 /// <summary>A node that is started with a model.</summary>
 public interface INavNodeWithModel<T> : INavNodeWithModel
+    where T : struct, INavModel
 {
     void Start(T model, IPipe<INavModel, NavContext> p, NavContext navContext);
 }
