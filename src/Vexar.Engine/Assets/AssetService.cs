@@ -51,7 +51,6 @@ public static class AssetService
 
     /// <summary>Loads, once each, whatever the keys and labels name. It fails only if they name nothing.</summary>
     public static AssetHandle<IList<T>> LoadAll<T>(IEnumerable<string> keysOrLabels, Action<T>? onEach = null)
-        where T : class
     {
         string[] keys = [.. keysOrLabels];
         var name = string.Join(", ", keys);

@@ -28,7 +28,7 @@ public sealed class AssetLoadingTests : PoolTestBase
         Assert.Equal(["test_star"], seen);
         Assert.Equal(open + 1, AssetHandle.OpenCount);
         Assert.Same(EmptyAssetRef.Sprite, Sprites.ByRef.Get(Missing, _fallback));
-        Assert.Equal(Star.Some(), Sprites.Exists.TryGetValid(default, Missing, Star));
+        Assert.Equal(Star.Some(), Sprites.Exists.TryGetValid(new[] { default, Missing, Star }));
     }
 
     [Fact]
@@ -43,7 +43,10 @@ public sealed class AssetLoadingTests : PoolTestBase
         Assert.False(templates.Has(new AssetId<Transform>("", "Prefabs".Some())));
         Assert.Equal(["Prefabs/test_late_template"], templates.CachedHasLabel.Keys);
         Assert.False(templates.Has(default(Option<AssetId<Transform>>)));
-        Assert.Equal(Star.Some(), Sprites.Exists.TryGetValid(new AssetId<Sprite>(""), Missing, Star, Missing));
+        Assert.Equal(
+            Star.Some(),
+            Sprites.Exists.TryGetValid(new[] { new AssetId<Sprite>(""), Missing, Star, Missing })
+        );
         var sprites = new AddressableAssetExistsProvider<Sprite>(typeof(Sprite), new AddressableLabelFactory());
         var blank = new AssetId<Sprite>("", "Sprites".Some());
         Assert.Equal(
@@ -59,10 +62,10 @@ public sealed class AssetLoadingTests : PoolTestBase
         var gone = new AssetId<Transform>("test_gone_template", "Prefabs".Some());
         Assert.Equal(
             other.Some(),
-            templates.TryGetValid(default, gone, other, new("test_third_template", "Prefabs".Some()))
+            templates.TryGetValid(new[] { default, gone, other, new("test_third_template", "Prefabs".Some()) })
         );
-        Assert.Equal(other, templates.GetValid(gone, other));
-        Assert.False(templates.GetValid(gone, new AssetId<Transform>("", "Prefabs".Some())).IsValid);
+        Assert.Equal(other, templates.GetValid(new[] { gone, other }));
+        Assert.False(templates.GetValid(new[] { gone, new AssetId<Transform>("", "Prefabs".Some()) }).IsValid);
         Assert.Equal<IAssetId>(DummyAssetId.Empty, templates.GetValid(new IAssetId[] { gone }));
 
         // The stand-ins know of nothing, whichever form is asked.
@@ -81,7 +84,7 @@ public sealed class AssetLoadingTests : PoolTestBase
         );
         Assert.Equal<IAssetId>(DummyAssetId.Empty, noSprites.GetValid([Star]));
         Assert.Equal<IAssetId>(DummyAssetId.Empty, noTemplates.GetValid(new IAssetId[] { other }));
-        Assert.False(noTemplates.GetValid(other).IsValid);
+        Assert.False(noTemplates.GetValid(new[] { other }).IsValid);
     }
 
     // What a loader, provider or library is made with is held in public fields, in this order, that nothing changes
@@ -100,6 +103,34 @@ public sealed class AssetLoadingTests : PoolTestBase
     public void ALoadersAndAProvidersPartsAreFieldsSetOnlyWhenItIsMade(Type type, string names)
     {
         Assert.Equal(names.Split(' ').Select(name => (name, true)), OpenFields.Of(type));
+    }
+
+    // The repositories, the ticket and label makers, the missing-asset failure and the providers are open to kinds of
+    // their own, and the providers take their candidates as one array.
+    [Fact]
+    public void TheLoadingClassesCanBeExtendedAndTheProvidersTakeTheirCandidatesAsAnArray()
+    {
+        Type[] classes =
+        [
+            typeof(AddressablesAssetRepoSystem),
+            typeof(DummyAssetRepoSystem),
+            typeof(LoadKeyFactory),
+            typeof(AddressableLabelFactory),
+            typeof(MissingAssetVexarException),
+            typeof(AddressableAssetExistsProvider<Sprite>),
+            typeof(MonoAssetExistsProvider),
+            typeof(DummyAssetExistsProvider<Sprite>),
+            typeof(DummyMonoAssetExistsProvider),
+        ];
+        Assert.All(classes, type => Assert.False(type.IsSealed, type.Name));
+        Assert.Empty(
+            classes
+                .Append(typeof(IAssetExistsProvider<Sprite>))
+                .Append(typeof(IMonoAssetExistsProvider))
+                .SelectMany(type => type.GetMethods())
+                .Where(method => method.GetParameters().Any(p => p.IsDefined(typeof(ParamArrayAttribute))))
+                .Select(method => $"{method.DeclaringType!.Name}.{method.Name}")
+        );
     }
 
     [Fact]

@@ -28,7 +28,7 @@ public class AddressableAssetExistsProvider<T>(Type assetTypeForAddressableLocat
 
     public bool IsMissing(string label) => !Has(label);
 
-    public Option<AssetId<T>> TryGetValid(params AssetId<T>[] ids)
+    public Option<AssetId<T>> TryGetValid(AssetId<T>[] ids)
     {
         foreach (var id in ids)
             if (Has(id))
@@ -36,7 +36,7 @@ public class AddressableAssetExistsProvider<T>(Type assetTypeForAddressableLocat
         return default;
     }
 
-    public Option<AssetId<T>> TryGetValid(params Option<AssetId<T>>[] ids)
+    public Option<AssetId<T>> TryGetValid(Option<AssetId<T>>[] ids)
     {
         foreach (var id in ids)
             if (Has(id))
@@ -49,7 +49,7 @@ public class AddressableAssetExistsProvider<T>(Type assetTypeForAddressableLocat
 }
 
 /// <summary>Asks the catalogue once about each label of a template, which it files as its root, and keeps the answer.</summary>
-public sealed class MonoAssetExistsProvider(Type assetTypeForAddressableLocator, AddressableLabelFactory labelGen)
+public class MonoAssetExistsProvider(Type assetTypeForAddressableLocator, AddressableLabelFactory labelGen)
     : IMonoAssetExistsProvider
 {
     private readonly AddressableLabelFactory _labelGen = labelGen;
@@ -79,7 +79,7 @@ public sealed class MonoAssetExistsProvider(Type assetTypeForAddressableLocator,
 
     public bool IsMissing<T>(string label) => !HasLabel(label);
 
-    public Option<AssetId<T>> TryGetValid<T>(params AssetId<T>[] ids)
+    public Option<AssetId<T>> TryGetValid<T>(AssetId<T>[] ids)
     {
         foreach (var id in ids)
             if (Has(id))
@@ -87,7 +87,7 @@ public sealed class MonoAssetExistsProvider(Type assetTypeForAddressableLocator,
         return default;
     }
 
-    public Option<AssetId<T>> TryGetValid<T>(params Option<AssetId<T>>[] ids)
+    public Option<AssetId<T>> TryGetValid<T>(Option<AssetId<T>>[] ids)
     {
         foreach (var id in ids)
             if (Has(id))
@@ -95,9 +95,9 @@ public sealed class MonoAssetExistsProvider(Type assetTypeForAddressableLocator,
         return default;
     }
 
-    public AssetId<T> GetValid<T>(params AssetId<T>[] ids) => TryGetValid(ids).ValOr(default);
+    public AssetId<T> GetValid<T>(AssetId<T>[] ids) => TryGetValid(ids).ValOr(default);
 
-    public AssetId<T> GetValid<T>(params Option<AssetId<T>>[] ids) => TryGetValid(ids).ValOr(default);
+    public AssetId<T> GetValid<T>(Option<AssetId<T>>[] ids) => TryGetValid(ids).ValOr(default);
 
     /// <summary>The first candidate that exists, or else the identifier that is never valid.</summary>
     public IAssetId GetValid(IAssetId[] ids) => Array.Find(ids, Has) ?? DummyAssetId.Empty;
@@ -116,7 +116,7 @@ internal static class ExistenceCache
 }
 
 /// <summary>Knows of no plain asset, and asks nothing.</summary>
-public sealed class DummyAssetExistsProvider<T> : IAssetExistsProvider<T>
+public class DummyAssetExistsProvider<T> : IAssetExistsProvider<T>
 {
     public bool Has(IAssetId id) => false;
 
@@ -134,15 +134,15 @@ public sealed class DummyAssetExistsProvider<T> : IAssetExistsProvider<T>
 
     public bool IsMissing(string label) => true;
 
-    public Option<AssetId<T>> TryGetValid(params AssetId<T>[] ids) => default;
+    public Option<AssetId<T>> TryGetValid(AssetId<T>[] ids) => default;
 
-    public Option<AssetId<T>> TryGetValid(params Option<AssetId<T>>[] ids) => default;
+    public Option<AssetId<T>> TryGetValid(Option<AssetId<T>>[] ids) => default;
 
     public IAssetId GetValid(IAssetId[] ids) => DummyAssetId.Empty;
 }
 
 /// <summary>Knows of no template, and asks nothing.</summary>
-public sealed class DummyMonoAssetExistsProvider : IMonoAssetExistsProvider
+public class DummyMonoAssetExistsProvider : IMonoAssetExistsProvider
 {
     public bool Has(IAssetId id) => false;
 
@@ -160,13 +160,13 @@ public sealed class DummyMonoAssetExistsProvider : IMonoAssetExistsProvider
 
     public bool IsMissing<T>(string label) => true;
 
-    public Option<AssetId<T>> TryGetValid<T>(params AssetId<T>[] ids) => default;
+    public Option<AssetId<T>> TryGetValid<T>(AssetId<T>[] ids) => default;
 
-    public Option<AssetId<T>> TryGetValid<T>(params Option<AssetId<T>>[] ids) => default;
+    public Option<AssetId<T>> TryGetValid<T>(Option<AssetId<T>>[] ids) => default;
 
-    public AssetId<T> GetValid<T>(params AssetId<T>[] ids) => default;
+    public AssetId<T> GetValid<T>(AssetId<T>[] ids) => default;
 
-    public AssetId<T> GetValid<T>(params Option<AssetId<T>>[] ids) => default;
+    public AssetId<T> GetValid<T>(Option<AssetId<T>>[] ids) => default;
 
     public IAssetId GetValid(IAssetId[] ids) => DummyAssetId.Empty;
 }

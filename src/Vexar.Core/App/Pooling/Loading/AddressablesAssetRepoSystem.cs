@@ -1,7 +1,7 @@
 namespace Vexar.Core.App;
 
 /// <summary>The asset repository over the engine's asset service.</summary>
-public sealed class AddressablesAssetRepoSystem : IAssetRepo, ISystemHasInitSecondPass
+public class AddressablesAssetRepoSystem : IAssetRepo, ISystemHasInitSecondPass
 {
     public AddressablesAssetRepoSystem()
     {
@@ -31,7 +31,6 @@ public sealed class AddressablesAssetRepoSystem : IAssetRepo, ISystemHasInitSeco
     }
 
     public AssetSetRef<T> Get<T>(AssetId<T>[]? ids, bool isExpectingToFind)
-        where T : class
     {
         if (ids is null)
             return AssetSetRef<T>.Empty;

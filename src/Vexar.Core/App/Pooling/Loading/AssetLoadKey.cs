@@ -30,6 +30,4 @@ public readonly struct AssetLoadKey
     public AssetLoadKey ToImmediateFailure() => new(Id, true, true);
 
     public AssetLoadKey ToImmediateSuccess() => new(Id, false, true);
-
-    public override string ToString() => GetType().FullName!;
 }

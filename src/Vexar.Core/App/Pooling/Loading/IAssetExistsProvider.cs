@@ -20,9 +20,9 @@ public interface IAssetExistsProvider<T>
     bool IsMissing(string label);
 
     /// <summary>The first candidate that exists.</summary>
-    Option<AssetId<T>> TryGetValid(params AssetId<T>[] ids);
+    Option<AssetId<T>> TryGetValid(AssetId<T>[] ids);
 
-    Option<AssetId<T>> TryGetValid(params Option<AssetId<T>>[] ids);
+    Option<AssetId<T>> TryGetValid(Option<AssetId<T>>[] ids);
 }
 
 /// <summary>Tells whether the catalogue has a template at a label, without loading it or logging anything.</summary>
@@ -41,12 +41,12 @@ public interface IMonoAssetExistsProvider
     bool IsMissing<T>(string label);
 
     /// <summary>The first candidate that exists.</summary>
-    Option<AssetId<T>> TryGetValid<T>(params AssetId<T>[] ids);
+    Option<AssetId<T>> TryGetValid<T>(AssetId<T>[] ids);
 
-    Option<AssetId<T>> TryGetValid<T>(params Option<AssetId<T>>[] ids);
+    Option<AssetId<T>> TryGetValid<T>(Option<AssetId<T>>[] ids);
 
     /// <summary>The first candidate that exists, or else an identifier that is not valid.</summary>
-    AssetId<T> GetValid<T>(params AssetId<T>[] ids);
+    AssetId<T> GetValid<T>(AssetId<T>[] ids);
 
-    AssetId<T> GetValid<T>(params Option<AssetId<T>>[] ids);
+    AssetId<T> GetValid<T>(Option<AssetId<T>>[] ids);
 }

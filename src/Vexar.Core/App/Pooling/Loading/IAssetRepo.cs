@@ -12,6 +12,5 @@ public interface IAssetRepo
     IAssetLoaderLibrary<AudioClip> Sounds { get; }
 
     /// <summary>Loads all the valid identifiers as one set. Any failure gives the empty set.</summary>
-    AssetSetRef<T> Get<T>(AssetId<T>[]? ids, bool isExpectingToFind)
-        where T : class;
+    AssetSetRef<T> Get<T>(AssetId<T>[]? ids, bool isExpectingToFind);
 }

@@ -1,7 +1,7 @@
 namespace Vexar.Core.App;
 
 /// <summary>Numbers the tickets of loads by callback.</summary>
-public sealed class LoadKeyFactory
+public class LoadKeyFactory
 {
     public int AssetLoadIndex { get; set; }
 

@@ -12,8 +12,6 @@ public readonly struct PendingAssetGetId
     public readonly int IdVal;
 
     public PendingAssetGetId(int idVal) => IdVal = idVal;
-
-    public override string ToString() => GetType().FullName!;
 }
 
 /// <summary>The handle of one loan. It keeps its pending number after the get has been served.</summary>

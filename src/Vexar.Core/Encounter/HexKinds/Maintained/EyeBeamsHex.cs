@@ -41,7 +41,9 @@ public sealed class EyeBeamsHex : Hex<EyeBeamsHexModel>
         : base(chassis, instanceId, m, config)
     {
         _delivery = HexShots.FindDelivery(ContentRepo, m.DeliveryId, DebugName);
-        _deliveryFxs = AssetRepo.Prefabs.Exists.GetValid(m.BeamFxsId, AppResourceRepo.Prefabs.DefaultBeamFxs.Id);
+        _deliveryFxs = AssetRepo.Prefabs.Exists.GetValid(
+            new[] { m.BeamFxsId, AppResourceRepo.Prefabs.DefaultBeamFxs.Id }
+        );
     }
 
     public override bool CanMaintain => true;

@@ -35,7 +35,7 @@ public sealed class ConeMultiDeliveryHex : Hex<ConeMultiDeliveryHexModel>
         : base(chassis, instanceId, m, config)
     {
         _delivery = HexShots.FindDelivery(ContentRepo, m.DeliveryId, DebugName);
-        _shotFxs = AssetRepo.Prefabs.Exists.GetValid(m.ShotFxsId, AppResourceRepo.Prefabs.DefaultLocusFxs.Id);
+        _shotFxs = AssetRepo.Prefabs.Exists.GetValid(new[] { m.ShotFxsId, AppResourceRepo.Prefabs.DefaultLocusFxs.Id });
 
         // Held so that both sounds are loaded before the first shot needs them.
         _loopAudio = HexShots.HoldSound(AssetRepo, m.DeliveryLoopAudioId);

@@ -32,7 +32,7 @@ public sealed class CreatePawnHex : Hex<CreatePawnHexModel>
     {
         if (!ContentRepo.TryGetOut(m.Pawn, out _pawn))
             Log.Error($"{nameof(CreatePawnHex)} @ {DebugName} has no pawn {m.Pawn}: its casts will call nobody");
-        _aimFxs = AssetRepo.Prefabs.Exists.GetValid(m.AimFxs, AppResourceRepo.Prefabs.DefaultCursorFxs.Id);
+        _aimFxs = AssetRepo.Prefabs.Exists.GetValid(new[] { m.AimFxs, AppResourceRepo.Prefabs.DefaultCursorFxs.Id });
         _crosshair = new(chassis, EncounterWorld, FxFactory);
     }
 

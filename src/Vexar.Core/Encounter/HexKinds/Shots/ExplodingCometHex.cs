@@ -39,8 +39,8 @@ public sealed class ExplodingCometHex : Hex<ExplodingCometHexModel>
     {
         _delivery = HexShots.FindDelivery(ContentRepo, m.CometDeliveryId, DebugName);
         var prefabs = AppResourceRepo.Prefabs;
-        _shotFxs = AssetRepo.Prefabs.Exists.GetValid(m.CometFxsId, prefabs.DefaultLocusFxs.Id);
-        _aimFxs = AssetRepo.Prefabs.Exists.GetValid(m.AimFxsId, prefabs.DefaultCursorFxs.Id);
+        _shotFxs = AssetRepo.Prefabs.Exists.GetValid(new[] { m.CometFxsId, prefabs.DefaultLocusFxs.Id });
+        _aimFxs = AssetRepo.Prefabs.Exists.GetValid(new[] { m.AimFxsId, prefabs.DefaultCursorFxs.Id });
         _crosshair = new(chassis, EncounterWorld, FxFactory);
     }
 

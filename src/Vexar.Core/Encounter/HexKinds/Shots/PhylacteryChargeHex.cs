@@ -35,7 +35,7 @@ public sealed class PhylacteryChargeHex : Hex<PhylacteryChargeHexModel>
         : base(chassis, instanceId, m, config)
     {
         _delivery = HexShots.FindDelivery(ContentRepo, m.DeliveryId, DebugName);
-        _shotFxs = AssetRepo.Prefabs.Exists.GetValid(m.ShotFxsId, AppResourceRepo.Prefabs.DefaultLocusFxs.Id);
+        _shotFxs = AssetRepo.Prefabs.Exists.GetValid(new[] { m.ShotFxsId, AppResourceRepo.Prefabs.DefaultLocusFxs.Id });
     }
 
     /// <summary>What a cast takes from this much health: never so much that less than 1 is left.</summary>

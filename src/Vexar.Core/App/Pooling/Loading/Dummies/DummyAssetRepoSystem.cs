@@ -1,7 +1,7 @@
 namespace Vexar.Core.App;
 
 /// <summary>An asset repository in which nothing exists, and which logs nothing about it.</summary>
-public sealed class DummyAssetRepoSystem : IAssetRepo
+public class DummyAssetRepoSystem : IAssetRepo
 {
     public DummyAssetRepoSystem()
     {
@@ -23,6 +23,5 @@ public sealed class DummyAssetRepoSystem : IAssetRepo
 
     public void RegisterOnAssetsLoaded(Action callback) => callback();
 
-    public AssetSetRef<T> Get<T>(AssetId<T>[]? ids, bool isExpectingToFind)
-        where T : class => AssetSetRef<T>.Empty;
+    public AssetSetRef<T> Get<T>(AssetId<T>[]? ids, bool isExpectingToFind) => AssetSetRef<T>.Empty;
 }

@@ -72,8 +72,7 @@ public sealed class BounceOffBsBoundsDeliveryRule
     public BounceOffBsBoundsDeliveryRule(IDeliveryChassis chassis, BounceOffBsBoundsRuleModel m)
         : base(chassis, m) =>
         _bounceFxiO = _assetRepo.Prefabs.Exists.TryGetValid(
-            M.BounceFxiId.SomeIfValid(),
-            _appResourceRepo.Prefabs.FxiPuffUpUi.Id.Some()
+            new[] { M.BounceFxiId.SomeIfValid(), _appResourceRepo.Prefabs.FxiPuffUpUi.Id.Some() }
         );
 
     public void FrameTick(float tickScale)
