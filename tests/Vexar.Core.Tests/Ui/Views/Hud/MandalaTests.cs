@@ -336,13 +336,14 @@ public sealed class MandalaTests : IDisposable
         ring.BrightColor.Set(Palette.QuantityBlue);
         _host.StepFor(0.5f);
         Assert.Equal(Palette.ScaryRed, material.BrightColorLerp.Current);
-        ring.MainColor.Set(Palette.QuantityBlue);
+        // Each colour takes its own place in the palette: the bright one as the bright, the main one as the middle.
+        ring.MainColor.Set(Palette.HappyGreen);
         _host.StepFor(0.16f);
         Assert.NotEqual(Palette.ScaryRed, material.MidColorLerp.Current);
-        Assert.NotEqual(Palette.QuantityBlue, material.MidColorLerp.Current);
+        Assert.NotEqual(Palette.HappyGreen, material.MidColorLerp.Current);
         _host.StepFor(0.3f);
         Assert.Equal(
-            (Palette.QuantityBlue, Palette.QuantityBlue, Palette.ScaryRed),
+            (Palette.QuantityBlue, Palette.HappyGreen, Palette.ScaryRed),
             (material.BrightColorLerp.Current, material.MidColorLerp.Current, material.DarkColorLerp.Current)
         );
         // A new dark colour glides in as the main one does.
