@@ -130,6 +130,32 @@ public sealed class MapInitializationTests : IDisposable
         Assert.Equal(isWaiting, flow.PendingInteraction.HasVal);
     }
 
+    // The laid-out map waits under its loading screen, its camera turned to the sky, until its tiles are built; in the
+    // first frame after that, with its pins looked at and its camera's rig in place, it counts as loaded and the
+    // teardown swings the camera back down to the map over the long time.
+    [Fact]
+    public void TheMapsFrameTearsTheLoadingScreenDownOnceItsTilesAreBuilt()
+    {
+        var (flow, _) = LayOutTheGameMap(default, () => { });
+        _host.Step(3);
+        var rig = (MapCamRig)Resolve.Find<ICamRigMount>()!.MapCamRig.Val;
+        Assert.Equal((true, false), (flow.IsFirstPinSetLoadComplete, flow.HasAllLoadCompleted));
+        Assert.False(rig.Dolly.IsInteractable);
+
+        flow.OnMapProcessingStatusChanged(new(1000, true, true));
+        _host.Step();
+        var swing =
+            (Option<ILerp>)
+                typeof(FlightLerper)
+                    .GetField(
+                        "_currentLerp",
+                        System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance
+                    )!
+                    .GetValue(rig._flier)!;
+        Assert.True(flow.HasAllLoadCompleted);
+        Assert.Equal((true, Timing.LongTime), (rig.Dolly.IsInteractable, swing.Val.Time));
+    }
+
     // The laid-out map stands in the map's world and is watched as long as it is set: a tile it adds brings the pins
     // this device keeps for that tile, and a player who has walked too far from where it began asks for a rebuild.
     // Once the map has ended, neither reaches the flow any more.

@@ -7,12 +7,20 @@ public sealed class MapPendingPinTests : IDisposable
     private readonly List<(IPlayablePinChassis Pin, MapFlow.PendingPinInteraction Pending)> _played = [];
     private readonly MapPendingPin _pending;
     private Option<MapFlow.PendingPinInteraction> _waiting;
+    private PinChassis? _arrived;
 
     public MapPendingPinTests()
     {
-        // The waiting pin is not on the map yet.
+        // The waiting pin is not on the map until a test lets it arrive.
         SystemSet.Start(
-            Stub.Of<IPinChassisRegistry>(("TryGetChassis", (Func<PinInstanceId, Option<PinChassis>>)(_ => default)))
+            Stub.Of<IPinChassisRegistry>(
+                (
+                    "TryGetChassis",
+                    (Func<PinInstanceId, Option<PinChassis>>)(
+                        id => _arrived is { } pin && pin.PinInstanceId == id ? pin.Some() : default
+                    )
+                )
+            )
         );
         _pending = new(() => ref _waiting, (pin, pending) => _played.Add((pin, pending)));
     }
@@ -63,5 +71,34 @@ public sealed class MapPendingPinTests : IDisposable
         Assert.Equal(allowsPicks, map.UserControl.AllowPinSelection);
         Assert.Empty(_played);
         Assert.Equal(isWaiting, _pending.Interaction.HasVal);
+    }
+
+    // A pin that stands on the map only after the map was laid out is found in the first frame after it arrives, and
+    // what waited for it is played then, once.
+    [Fact]
+    public void AWaitingInteractionIsPlayedInTheFirstFrameAfterItsPinArrives()
+    {
+        _pending.Set(new MapFlow.PendingPinInteraction(new PinInstanceId("a").Some()).Some());
+        _pending.Step(null);
+        Assert.Empty(_played);
+
+        _arrived = new SceneObject("pin").Add<PinChassis>();
+        var subject = new PinModelWithLocalMeta(
+            default,
+            new PinModel { InstanceId = "a" },
+            new(1, 1, 1),
+            1,
+            0,
+            default,
+            default
+        );
+        typeof(MControllerBehaviour<PinChassis.Model>)
+            .GetField("M", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!
+            .SetValue(_arrived, new PinChassis.Model(subject, false, Vector3.Zero, default));
+        _pending.Step(null);
+        _pending.Step(null);
+
+        Assert.Same(_arrived, Assert.Single(_played).Pin);
+        Assert.True(_waiting.IsNone);
     }
 }
