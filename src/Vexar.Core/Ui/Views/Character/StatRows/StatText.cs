@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Vexar.Core.Ui;
 
 /// <summary>How the stat rows write a number: seven significant digits, and never "-0".</summary>
-public static class StatText
+internal static class StatText
 {
     public static string Plain(float value) => (value == 0 ? 0f : value).ToString("G7", CultureInfo.InvariantCulture);
 
