@@ -3,7 +3,7 @@ using System.Net.ServerSentEvents;
 namespace Vexar.Core.Web;
 
 /// <summary>Keeps the user enrolled and the event stream open, for as long as the game has the focus.</summary>
-public sealed partial class ReraririConnectionSystem
+public partial class ReraririConnectionSystem
     : IReraririConnection,
         ISystemHasInit,
         ISystemHasUpdate,
