@@ -3,7 +3,7 @@ using System.Collections;
 namespace Vexar.Utilities;
 
 // Work on other threads. Each task is watched by a routine that looks at it once a frame.
-public sealed partial class CoroutineMount
+public partial class CoroutineMount
 {
     public void InvokeTask(string debugName, Action task, Action onFinished) =>
         InvokeTask(debugName, TaskCreationOptions.None, task, onFinished);

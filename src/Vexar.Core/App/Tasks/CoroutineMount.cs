@@ -3,7 +3,7 @@ using System.Collections;
 namespace Vexar.Utilities;
 
 /// <summary>The scene component on which the waits and tasks of plain objects run. They all end with its object.</summary>
-public sealed partial class CoroutineMount : Behaviour, ICoroutineMount
+public partial class CoroutineMount : Behaviour, ICoroutineMount
 {
     internal bool _showLog = false;
 
