@@ -7,7 +7,7 @@ public interface IEnumuratorPipeHandle
 }
 
 /// <summary>A handle whose place among the nodes can be set.</summary>
-public interface IWriteableEnumuratorPipeHandle : IEnumuratorPipeHandle
+public interface IWriteableEnumuratorPipeHandle
 {
-    new int NodeIndex { get; set; }
+    int NodeIndex { get; set; }
 }
