@@ -360,6 +360,13 @@ public sealed class StartupTests : StartupSceneFixture
         );
     }
 
+    // The scene keeps the group that each tick gives back, as the tests do here.
+    private static float Advance(ref StartupSceneBootstrap.LoadOp group, float dt, ref float progress)
+    {
+        group = group.Tick(dt, ref progress);
+        return progress;
+    }
+
     // With nothing downloaded the bar follows time alone, which never fills it: after the expected time it stands at
     // about 0.707, whatever the frame rate.
     [Theory]
@@ -370,7 +377,7 @@ public sealed class StartupTests : StartupSceneFixture
         var group = new StartupSceneBootstrap.LoadOp([], expectedTime: 2);
         var progress = 0f;
         for (var elapsed = 0f; elapsed < 2 - frame / 2; elapsed += frame)
-            group.Tick(frame, ref progress);
+            group = group.Tick(frame, ref progress);
 
         Assert.InRange(progress, 0.69f, 0.72f);
         Assert.True(group is { HasInitializedBasePercent: true, BaseAvg: 1, BaseAvgOffsetMult: 0 });
@@ -390,35 +397,35 @@ public sealed class StartupTests : StartupSceneFixture
         var group = new StartupSceneBootstrap.LoadOp([first, second, released], expectedTime: 100);
         var progress = 0f;
 
-        Assert.InRange(group.Tick(0.01f, ref progress), 0, 0.001f);
+        Assert.InRange(Advance(ref group, 0.01f, ref progress), 0, 0.001f);
         Assert.True(group is { BaseAvg: 0, BaseAvgOffsetMult: 1 });
         first.Succeed("a");
-        Assert.InRange(group.Tick(0.01f, ref progress), 1 / 9f, 1 / 9f + 0.001f);
+        Assert.InRange(Advance(ref group, 0.01f, ref progress), 1 / 9f, 1 / 9f + 0.001f);
         second.Succeed("b");
-        group.Tick(0.01f, ref progress);
+        group = group.Tick(0.01f, ref progress);
         Assert.InRange(progress, 4 / 9f, 4 / 9f + 0.001f);
 
         // Once time has run, the download's share takes the time share's place rather than adding to it: half of a
         // group in reads halfway from the time share to a half, and all of it fills the bar exactly.
         var (done, pending) = (new AssetHandle<string>("d"), new AssetHandle<string>("e"));
         var late = new StartupSceneBootstrap.LoadOp([done, pending], expectedTime: 1);
-        Assert.Equal(0.5f, late.Tick(0.5f, ref progress), 3);
+        Assert.Equal(0.5f, Advance(ref late, 0.5f, ref progress), 3);
         done.Succeed("d");
         // The expected time has grown by a quarter of a second with the first tick.
         var timeShare = 0.51f / 1.25f;
-        Assert.Equal(timeShare + 0.5f * (0.5f - timeShare), late.Tick(0.01f, ref progress), 3);
+        Assert.Equal(timeShare + 0.5f * (0.5f - timeShare), Advance(ref late, 0.01f, ref progress), 3);
         pending.Succeed("e");
-        Assert.Equal(1f, late.Tick(0.01f, ref progress), 3);
+        Assert.Equal(1f, Advance(ref late, 0.01f, ref progress), 3);
 
         // A group found half downloaded counts from there, and what it downloads after is weighed by the half that was
         // left: the rest coming in reads as a quarter, a quarter of the way from the time share.
         var (found, rest) = (new AssetHandle<string>("f"), new AssetHandle<string>("g"));
         found.Succeed("f");
         var resumed = new StartupSceneBootstrap.LoadOp([found, rest], expectedTime: 100);
-        Assert.InRange(resumed.Tick(0.01f, ref progress), 0, 0.001f);
+        Assert.InRange(Advance(ref resumed, 0.01f, ref progress), 0, 0.001f);
         Assert.True(resumed is { BaseAvg: 0.5f, BaseAvgOffsetMult: 0.5f, HasInitializedBasePercent: true });
         rest.Succeed("g");
-        Assert.InRange(resumed.Tick(0.01f, ref progress), 1 / 16f, 1 / 16f + 0.001f);
+        Assert.InRange(Advance(ref resumed, 0.01f, ref progress), 1 / 16f, 1 / 16f + 0.001f);
     }
 
     // Of a group's downloads, a released one is passed over, before the wait or during it, as is one found done, and one

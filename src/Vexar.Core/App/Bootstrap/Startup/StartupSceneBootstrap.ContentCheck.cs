@@ -2,7 +2,7 @@ using static Vexar.Core.App.AddressablesConsts;
 
 namespace Vexar.Core.App;
 
-public sealed partial class StartupSceneBootstrap
+public partial class StartupSceneBootstrap
 {
     private const int DaysBetweenChecks = 7;
     private const long LargestUnaskedDownload = 1_000_000;

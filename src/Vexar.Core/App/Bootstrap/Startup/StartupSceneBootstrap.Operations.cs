@@ -1,6 +1,6 @@
 namespace Vexar.Core.App;
 
-public sealed partial class StartupSceneBootstrap
+public partial class StartupSceneBootstrap
 {
     internal Option<LoadOp> _loadOp;
 
@@ -121,8 +121,8 @@ public sealed partial class StartupSceneBootstrap
         /// <summary>Completes when every operation of the group has.</summary>
         public readonly Task T = Task.WhenAll(ops.Select(op => op.Finished));
 
-        /// <summary>Advances the estimate by a frame, into <paramref name="progress"/> and as the result.</summary>
-        public float Tick(float dt, ref float progress)
+        /// <summary>Advances the estimate by a frame into <paramref name="progress"/>, and gives the group as it then stands.</summary>
+        public LoadOp Tick(float dt, ref float progress)
         {
             var share = Ops.Any(op => op.IsValid) ? Ops.Where(op => op.IsValid).Sum(op => op.Progress) / Ops.Length : 1;
             if (!HasInitializedBasePercent)
@@ -133,7 +133,8 @@ public sealed partial class StartupSceneBootstrap
             // The expectation recedes, so that time alone never fills the bar.
             ExpectedTime += timeShare * dt;
             var downloaded = (share - BaseAvg) * BaseAvgOffsetMult;
-            return progress = timeShare + Math.Clamp(downloaded, 0, 1) * (downloaded - timeShare);
+            progress = timeShare + Math.Clamp(downloaded, 0, 1) * (downloaded - timeShare);
+            return this;
         }
 
         /// <summary>Lets go of the finished waits of the group and of its handles that are still held.</summary>

@@ -1,7 +1,7 @@
 namespace Vexar.Core.App;
 
 // What the start-up screen shows, asked of the screen itself; its splash, console and dialog do the work.
-public sealed partial class StartupSceneBootstrap
+public partial class StartupSceneBootstrap
 {
     /// <summary>Whether the splash has been shown for its least time.</summary>
     public bool IsSplashReadyToHideFromTime => _splash.IsSplashReadyToHideFromTime;

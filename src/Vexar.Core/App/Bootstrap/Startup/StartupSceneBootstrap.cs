@@ -5,7 +5,7 @@ namespace Vexar.Core.App;
 
 /// <summary>The game's entry point: checks the core assets, loads the main scene, and unloads itself when that is ready.</summary>
 [UniversalEditorIcon(EditorIcon.VexarBootstrap, false)]
-public sealed partial class StartupSceneBootstrap : Behaviour, IAppLoadPermitter
+public partial class StartupSceneBootstrap : Behaviour, IAppLoadPermitter
 {
     private const string Owner = nameof(StartupSceneBootstrap);
     private const int LoadingFrameRate = 30;
@@ -249,10 +249,7 @@ public sealed partial class StartupSceneBootstrap : Behaviour, IAppLoadPermitter
         if (_popUp.IsOpen)
             return;
         if (_loadOp.HasValOut(out var op))
-        {
-            op.Tick(FrameTime.Delta, ref _loadingProgress);
-            _loadOp = new(op);
-        }
+            _loadOp = new(op.Tick(FrameTime.Delta, ref _loadingProgress));
         else if (_sceneLoadOp.HasValOut(out var load))
             _loadingProgress = load.Progress;
         else if (_mainSceneBootstrap.HasValOut(out var main))
