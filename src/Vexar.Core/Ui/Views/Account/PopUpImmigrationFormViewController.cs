@@ -187,9 +187,6 @@ public class PopUpImmigrationFormViewController : ViewController<PopUpImmigratio
                 $"'{name}' is a name deemed by the DOZUR Tourism Association to be too vulgar! For shame.",
             VexarHttpException { StatusCodeO.Val: 409 } =>
                 $"'{name}' is a name already registered with the DOZUR Tourism Association. To help with paperwork: please enter a unique name.",
-            // A reply with a success status that could not be read would otherwise be explained by its status, "OK".
-            VexarHttpException { StatusCodeO.Val: >= 200 and < 300 } =>
-                "The server's answer could not be read. Please try again.",
             _ => failure.Message,
         };
 

@@ -132,7 +132,8 @@ public sealed class ImmigrationCardTests : AccountViewTest
                     "Service Unavailable"
                 ),
                 (new VexarException("The card could not be sent."), "The card could not be sent."),
-                (Answer(HttpStatusCode.OK, "\u00ef\u00bf"), "The server's answer could not be read. Please try again."),
+                // A reply that could not be read is told by why, not by its status.
+                (Answer(HttpStatusCode.OK, "\u00ef\u00bf"), "The body is not JSON: '0xEF'"),
                 (
                     Answer(HttpStatusCode.Conflict, "{}"),
                     "'Ash' is a name already registered with the DOZUR Tourism Association. To help with paperwork: please enter a unique name."
