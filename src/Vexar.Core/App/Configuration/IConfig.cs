@@ -18,7 +18,7 @@ public interface IConfigCanRefresh : IConfig
 
 /// <summary>Gives access to the player's own settings.</summary>
 [ResolvableAsStatic]
-public interface IConfigCanGetSetUser : IConfigCanRefresh
+public interface IConfigCanGetSetUser : IConfig, IConfigCanRefresh
 {
     IDynamicConfigMutator ActiveUserConfig { get; }
 

@@ -1,7 +1,7 @@
 namespace Vexar.Core.App;
 
 /// <summary>A configuration of one layer that never changes.</summary>
-public sealed class MinimalConfigSystem(IConfigMutator baseConfig) : IConfig
+public class MinimalConfigSystem(IConfigMutator baseConfig) : IConfig
 {
     public static readonly MinimalConfigSystem Default = new(BaselineMutatorDefinition.Baseline);
 

@@ -187,6 +187,25 @@ public sealed class ConfigSystemTests : IDisposable
     }
 
     [Fact]
+    public void CancellingABindingSilencesThatCallbackAlone()
+    {
+        var config = Start();
+        var seen = new List<string>();
+        var first = config.Bind(Configs.MapMaxPins, pins => seen.Add($"first {pins}"), BindProtocol.CallOnChange);
+        config.Bind(Configs.MapMaxPins, pins => seen.Add($"second {pins}"), BindProtocol.CallOnChange);
+        var third = config.Bind(Configs.MapMaxPins, pins => seen.Add($"third {pins}"), BindProtocol.CallOnChange);
+
+        first.Cancel();
+        config.ActiveUserConfig.Set(Configs.MapMaxPins, 40);
+        config.Refresh();
+        third.Cancel();
+        config.ActiveUserConfig.Set(Configs.MapMaxPins, 41);
+        config.Refresh();
+
+        Assert.Equal(["second 40", "third 40", "second 41"], seen);
+    }
+
+    [Fact]
     public void ARefreshAskedForByACallbackRunsBeforeTheFirstReturns()
     {
         var config = Start();

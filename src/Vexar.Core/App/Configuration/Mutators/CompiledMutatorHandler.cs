@@ -1,7 +1,7 @@
 namespace Vexar.Core.App;
 
 /// <summary>Merges layers into one, and tells the subscribers of each key whose merged value changed.</summary>
-internal sealed class CompiledMutatorHandler
+internal class CompiledMutatorHandler
 {
     private readonly ConfigSubscriptionHandler _subHandler;
     private Action? _onNextCompileFinished;
@@ -30,8 +30,11 @@ internal sealed class CompiledMutatorHandler
         try
         {
             var previous = CompiledMutator;
-            Mutators = [.. mutators.OrderByDescending(layer => layer.Priority)];
-            var results = Configs.AllKeysList.Select(key => RefreshForKey(key, previous, cryOnChanges)).ToArray();
+            List<IConfigMutator> sorted = [.. mutators.OrderByDescending(layer => layer.Priority)];
+            var results = Configs
+                .AllKeysList.Select(key => RefreshForKey(key, sorted, previous, cryOnChanges))
+                .ToArray();
+            Mutators = sorted;
             CompiledMutator = new ConfigMutator(
                 "compiled",
                 0,
@@ -51,12 +54,17 @@ internal sealed class CompiledMutatorHandler
         }
     }
 
-    private KeyRefreshResult RefreshForKey(IConfigKey key, IConfigMutator previous, bool cryOnChanges)
+    private static KeyRefreshResult RefreshForKey(
+        IConfigKey key,
+        List<IConfigMutator> sorted,
+        IConfigMutator previous,
+        bool cryOnChanges
+    )
     {
-        if (Mutators.Find(layer => layer.Has(key)) is not { } winner)
+        if (sorted.Find(layer => layer.Has(key)) is not { } winner)
         {
             Log.Error(
-                $"{nameof(CompiledMutatorHandler)}::RefreshForKey failed to find config key: '{key}' in mutators '{string.Join(", ", Mutators.Select(layer => layer.Name))}'"
+                $"{nameof(CompiledMutatorHandler)}::RefreshForKey failed to find config key: '{key}' in mutators '{string.Join(", ", sorted.Select(layer => layer.Name))}'"
             );
             return new(key);
         }
@@ -72,11 +80,12 @@ internal sealed class CompiledMutatorHandler
 }
 
 /// <summary>What one compile made of one key: the record that won, the value before, and whether it changed.</summary>
-internal readonly struct KeyRefreshResult
+internal struct KeyRefreshResult
 {
     public readonly IConfigKey Key;
     public readonly Option<IMutatorRecord> NewRecord;
     public readonly Option<object> OldVal;
+    public bool IsChange;
 
     public KeyRefreshResult(IConfigKey key)
         : this(key, default, default) { }
@@ -90,6 +99,4 @@ internal readonly struct KeyRefreshResult
         NewRecord = newRecord;
         OldVal = oldVal;
     }
-
-    public bool IsChange { get; init; }
 }

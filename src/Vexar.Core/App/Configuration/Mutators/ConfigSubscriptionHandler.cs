@@ -1,7 +1,7 @@
 namespace Vexar.Core.App;
 
 /// <summary>The callbacks of each key, filed under the key object itself.</summary>
-internal sealed class ConfigSubscriptionHandler
+internal class ConfigSubscriptionHandler
 {
     private readonly Dictionary<IConfigKey, Action<object?>?> _subscriptions = [];
 

@@ -1,7 +1,7 @@
 namespace Vexar.Core.App;
 
 /// <summary>Keeps a layer in the preference store.</summary>
-internal sealed class PlayerPrefMutatorHandler
+internal class PlayerPrefMutatorHandler
 {
     public const string UnreadableSuffix = "_unreadable";
 

@@ -1,7 +1,7 @@
 namespace Vexar.Core.App;
 
 /// <summary>The layers that testers can switch on by name.</summary>
-public sealed class TestMutatorRepoSystem : ITestMutatorRepo
+public class TestMutatorRepoSystem : ITestMutatorRepo
 {
     private readonly OrderedDictionary<string, IConfigMutator> _mutators = [];
 

@@ -1,7 +1,7 @@
 namespace Vexar.Core.App;
 
 /// <summary>Keeps the test layers that the player has picked active, for as long as the player is a tester.</summary>
-public sealed class UserConfigMutatorApplicatorSystem : ISystemHasInit, ISystemHasInitSecondPass
+public class UserConfigMutatorApplicatorSystem : ISystemHasInit, ISystemHasInitSecondPass
 {
     [ResolveStatic]
     private readonly ITestMutatorRepo _testMutatorRepo = null!;

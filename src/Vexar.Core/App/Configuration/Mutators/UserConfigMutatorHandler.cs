@@ -1,7 +1,7 @@
 namespace Vexar.Core.App;
 
 /// <summary>Holds the player's layer, completed with the defaults of settings added since it was stored.</summary>
-internal sealed class UserConfigMutatorHandler
+internal class UserConfigMutatorHandler
 {
     public UserConfigMutatorHandler(DynamicConfigMutator defaultConfig)
     {
