@@ -57,7 +57,7 @@ internal sealed class DialogTemplates : IAssetSource
         pane.Color = Theme.Night with { A = 0.55f };
         view._dismissButton = pane.Clickable();
         pane.Title("Paused").At(Alignment.Center, 900, 120, 0, 60);
-        pane.Label("Tap, or press P, to go on", Theme.TextSize).Centered().At(Alignment.Center, 900, 80, 0, -40);
+        pane.Label("Tap, or press Escape, to go on", Theme.TextSize).Centered().At(Alignment.Center, 900, 80, 0, -40);
     }
 
     private static Image Pane<T>(ViewController<T> view)

@@ -344,7 +344,7 @@ internal sealed class BattleVictoryScenario : Scenario
         player.Press(PauseCover);
         // The pause ends in the frame that takes the press or the key; the cover's fade comes after.
         run.WaitUntil(() => !trip.Clock.IsPaused, 2, "the clock to run again");
-        foreach (var key in (Key[])[Key.P, Key.Space, Key.Enter, Key.Escape])
+        foreach (var key in (Key[])[Key.Escape])
         {
             run.StepFor(0.5f);
             // A lesson that the fight brings up meanwhile, such as the burn's, lies over the fight and takes the key.

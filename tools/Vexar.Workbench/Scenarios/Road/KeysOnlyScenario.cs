@@ -254,7 +254,7 @@ internal sealed class KeysOnlyScenario : Scenario
         player.WaitFor(PauseCover);
         run.Expect(trip.Clock.IsPaused, "P to stop the fight's clock");
         // A player on the keys is told the key that goes on, not only the tap.
-        player.WaitFor(Target.Mentioning("press P").Within(PauseCover));
+        player.WaitFor(Target.Mentioning("press Escape").Within(PauseCover));
         run.Shot("paused-by-key");
         run.StepFor(0.5f);
         player.Tap(Key.Escape);

@@ -1,6 +1,6 @@
 namespace Vexar.Core.Ui;
 
-/// <summary>A button over the whole screen that calls its owner back; P, Space, Enter and Escape press it too.</summary>
+/// <summary>A button over the whole screen that calls its owner back; Escape, the desktop's way back, presses it too.</summary>
 [UniversalEditorIcon(EditorIcon.UiView, false)]
 public class PopUpDismissableViewController : ViewController<PopUpDismissableViewController.Model>
 {
@@ -18,19 +18,10 @@ public class PopUpDismissableViewController : ViewController<PopUpDismissableVie
             M.OnDismiss();
     }
 
-    // The key that paused a fight resumes it, as do the keys that press a button.
     protected override void OnStep()
     {
         base.OnStep();
-        if (
-            HasM
-            && (
-                Input.WentDown(Key.P)
-                || Input.WentDown(Key.Space)
-                || Input.WentDown(Key.Enter)
-                || Input.WentDown(Key.Escape)
-            )
-        )
+        if (HasM && Input.WentDown(Key.Escape))
             OnDismissClicked();
     }
 

@@ -10,12 +10,12 @@ public sealed class DismissablePopUpTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
-    // A tap, or the pause key on a desktop, calls the owner back once; once the owner has closed it, neither reaches
-    // the owner again, even in the same frame.
+    // A tap, or Escape on a desktop, calls the owner back once; once the owner has closed it, neither reaches the owner
+    // again, even in the same frame. The pause key is the header's, not the cover's.
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void ATapOrThePauseKeyCallsTheOwnerBackOnce(bool byKey)
+    public void ATapOrEscapeCallsTheOwnerBackOnce(bool byKey)
     {
         var dismissed = 0;
         _stage.Ui.Do(
@@ -45,10 +45,15 @@ public sealed class DismissablePopUpTests : IDisposable
                 view._dismissButton.OnClick(new PointerEvent());
                 return;
             }
-            InputFeed.SetKey(Key.P, true);
-            _host.Step();
-            InputFeed.SetKey(Key.P, false);
-            _host.Step();
+            var before = dismissed;
+            foreach (var key in (Key[])[Key.P, Key.Space, Key.Enter, Key.Escape])
+            {
+                Assert.Equal(before, dismissed);
+                InputFeed.SetKey(key, true);
+                _host.Step();
+                InputFeed.SetKey(key, false);
+                _host.Step();
+            }
         }
     }
 
