@@ -364,7 +364,7 @@ public sealed class DeviceTests : IDisposable
     }
 
     [Fact]
-    public void A_software_renderer_starts_on_the_simple_preset_without_post_processing()
+    public void A_software_renderer_starts_on_the_simple_preset_with_its_post_processing()
     {
         var (software, card) = (
             new AndroidDeviceInfoSystem(new(16000, 8000) { DrawsInSoftware = true }),
@@ -377,9 +377,9 @@ public sealed class DeviceTests : IDisposable
             (MasterGraphicsQualityConfig.Low, MasterGraphicsQualityConfig.High),
             (software.GetDefaultMasterGraphics(), card.GetDefaultMasterGraphics())
         );
-        // A better preset that the player picks is drawn as it promises, post-processing and all.
+        // Every preset keeps post-processing on, however the pictures are drawn.
         Assert.Equal(
-            (false, true, true),
+            (true, true, true),
             (
                 Post(MasterGraphicsQualityConfig.Low, software),
                 Post(MasterGraphicsQualityConfig.High, software),

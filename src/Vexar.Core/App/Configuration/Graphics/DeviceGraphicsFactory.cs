@@ -17,9 +17,7 @@ public static class DeviceGraphicsFactory
             Pick("master_graphics_simple", "master_graphics_good", "master_graphics_high"),
             MutatorPriority.UserMasterGraphics,
             [
-                // The simple preset drawn in software leaves out even the passes that only grade the colours.
-                Configs.GraphicsEnablePostProcessing
-                    + (q != MasterGraphicsQualityConfig.Low || !info.DrawsInSoftware()),
+                Configs.GraphicsEnablePostProcessing + true,
                 Configs.GraphicsBloomQuality
                     + (
                         info.CanSupportBloom()
