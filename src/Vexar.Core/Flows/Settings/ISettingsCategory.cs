@@ -19,7 +19,7 @@ public interface ISettingsCategory
 }
 
 /// <summary>What a category may ask of the screen after a change that alters its own rows or the tabs.</summary>
-public sealed class SettingsCatContext(
+public class SettingsCatContext(
     Action onRebuildCurrentCategory,
     Action<string> onTryGoToCategory,
     Action onRebuildCategories
