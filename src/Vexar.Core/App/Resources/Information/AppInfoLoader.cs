@@ -1,7 +1,7 @@
 namespace Vexar.Core.App;
 
 /// <summary>Reads the record that was shipped with this platform's build.</summary>
-public sealed class AppInfoLoader
+public class AppInfoLoader
 {
     // The name that the build registers its record under, for this platform.
     internal static string ResourceName => $"app_info_{Application.Platform.GetAppInfoPlatform().ToAppInfoSuffix()}";

@@ -3,7 +3,7 @@ using Newtonsoft.Json.Linq;
 namespace Vexar.Core.App;
 
 /// <summary>The shipped record, or failing that the two numbers that the build service left behind.</summary>
-public sealed class AppInfoSystem(string cloudBuildManifestPath) : IAppInfo, ISystemHasInit
+public class AppInfoSystem(string cloudBuildManifestPath) : IAppInfo, ISystemHasInit
 {
     private readonly string _cloudBuildManifestPath = cloudBuildManifestPath;
     private bool _isAppInfoInitialized;
@@ -13,7 +13,8 @@ public sealed class AppInfoSystem(string cloudBuildManifestPath) : IAppInfo, ISy
 
     public bool IsInitialized => _isAppInfoInitialized || _isCloudManifestInitialized;
 
-    public string GetDescription(string seperator) => IAppInfo.Describe(this, seperator);
+    public string GetDescription(string seperator) =>
+        IsInitialized ? Info.GetDescription(seperator) : "uninitialized Info";
 
     public void SystemInit()
     {

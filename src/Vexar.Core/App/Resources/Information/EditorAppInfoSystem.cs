@@ -1,13 +1,14 @@
 namespace Vexar.Core.App;
 
 /// <summary>Makes a record up for a run that is no released build.</summary>
-public sealed class EditorAppInfoSystem : IAppInfo, ISystemHasInit, ISystemHasInitSecondPass
+public class EditorAppInfoSystem : IAppInfo, ISystemHasInit, ISystemHasInitSecondPass
 {
     public AppInfoModel Info { get; set; }
 
     public bool IsInitialized { get; set; }
 
-    public string GetDescription(string seperator) => IAppInfo.Describe(this, seperator);
+    public string GetDescription(string seperator) =>
+        IsInitialized ? Info.GetDescription(seperator) : "uninitialized Info";
 
     public void SystemInit() { }
 

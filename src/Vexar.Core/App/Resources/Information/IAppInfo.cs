@@ -9,8 +9,4 @@ public interface IAppInfo
     bool IsInitialized { get; }
 
     string GetDescription(string seperator);
-
-    /// <summary>The record's one-line description, once there is a record to describe.</summary>
-    internal static string Describe(IAppInfo appInfo, string seperator) =>
-        appInfo.IsInitialized ? appInfo.Info.GetDescription(seperator) : "uninitialized Info";
 }

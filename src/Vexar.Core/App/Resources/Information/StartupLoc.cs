@@ -1,7 +1,7 @@
 namespace Vexar.Core.App;
 
 /// <summary>The few texts that are shown before the language tables have loaded.</summary>
-public sealed class StartupLoc : DataAsset
+public class StartupLoc : DataAsset
 {
     public string UhOh = "Uh Oh!";
     public string RequestingPermissionToLoad = "Requesting permission to load.";

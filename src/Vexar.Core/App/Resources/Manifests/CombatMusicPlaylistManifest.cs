@@ -1,7 +1,7 @@
 namespace Vexar.Core.App;
 
 /// <summary>Names what goes into an <see cref="AppCombatMusicPlaylist"/>.</summary>
-public sealed class CombatMusicPlaylistManifest : DataAsset, IResourceManifest
+public class CombatMusicPlaylistManifest : DataAsset, IResourceManifest
 {
     public AssetReference<AudioClip>[] CalmWinTracks = [];
     public AssetReference<AudioClip>[] CalmNeutralTracks = [];

@@ -4,7 +4,7 @@ namespace Vexar.Core.App;
 /// The sounds of the audio repository, each under the name of the property that it fills.
 /// A slot left empty installs the empty resource.
 /// </summary>
-public sealed class CommonAudioManifest : DataAsset, IResourceManifest
+public class CommonAudioManifest : DataAsset, IResourceManifest
 {
     [AppManifestResource]
     public AssetReference<AudioClip>[] Quack = [];

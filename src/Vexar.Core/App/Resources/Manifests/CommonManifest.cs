@@ -4,7 +4,7 @@ namespace Vexar.Core.App;
 /// The manifests that are the same on every platform: the six kinds of resource, the content that ships with the game,
 /// the combat music, the hex-cast sets, the dial's nodes and the data assets that the installers copy as they are.
 /// </summary>
-public sealed class CommonManifest : DataAsset, IResourceManifest
+public class CommonManifest : DataAsset, IResourceManifest
 {
     [AppManifestResource]
     internal CommonSpriteManifest _spriteManifest = new();

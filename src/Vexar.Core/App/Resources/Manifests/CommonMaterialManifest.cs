@@ -4,7 +4,7 @@ namespace Vexar.Core.App;
 /// The materials of the material repository, each under the name of the property that it fills.
 /// A slot left empty installs the empty resource.
 /// </summary>
-public sealed class CommonMaterialManifest : DataAsset, IResourceManifest
+public class CommonMaterialManifest : DataAsset, IResourceManifest
 {
     [AppManifestResource]
     public AssetReference<Material> DefaultWallpaperMat = new("");

@@ -4,7 +4,7 @@ namespace Vexar.Core.App;
 /// The colour styles of the palette repository, each under the name of the property that it fills. A new manifest
 /// starts with these plain defaults; the two colours are read by name and not installed.
 /// </summary>
-public sealed class CommonPaletteManifest : DataAsset, IResourceManifest
+public class CommonPaletteManifest : DataAsset, IResourceManifest
 {
     public Color HappyGreen = Palette.HappyGreen;
 

@@ -4,7 +4,7 @@ namespace Vexar.Core.App;
 /// The templates of the object-template repository, each under the name of the property that it fills.
 /// A slot left empty installs the empty resource.
 /// </summary>
-public sealed class CommonPrefabManifest : DataAsset, IResourceManifest
+public class CommonPrefabManifest : DataAsset, IResourceManifest
 {
     [AppManifestResource]
     public SustainedFx.AssetReference[] HorizonWeathers = [];

@@ -4,7 +4,7 @@ namespace Vexar.Core.App;
 /// The sprites of the sprite repository, each under the name of the property that it fills.
 /// A slot left empty installs the empty resource.
 /// </summary>
-public sealed class CommonSpriteManifest : DataAsset, IResourceManifest
+public class CommonSpriteManifest : DataAsset, IResourceManifest
 {
     [AppManifestResource]
     public AssetReference<Sprite>[] DefaultEmblems = [];

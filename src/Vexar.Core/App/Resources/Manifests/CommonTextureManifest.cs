@@ -4,7 +4,7 @@ namespace Vexar.Core.App;
 /// The textures of the texture repository, each under the name of the property that it fills.
 /// A slot left empty installs the empty resource.
 /// </summary>
-public sealed class CommonTextureManifest : DataAsset, IResourceManifest
+public class CommonTextureManifest : DataAsset, IResourceManifest
 {
     [AppManifestResource]
     public AssetReference<Texture> BlackPixel = new("");

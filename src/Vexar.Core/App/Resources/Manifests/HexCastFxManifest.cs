@@ -1,7 +1,7 @@
 namespace Vexar.Core.App;
 
 /// <summary>Names what goes into an <see cref="AppHexCastFx"/>.</summary>
-public sealed class HexCastFxManifest : DataAsset, IResourceManifest
+public class HexCastFxManifest : DataAsset, IResourceManifest
 {
     public ImpulseFx.AssetReference PrimeIntroAtPawnFxi = "";
     public ImpulseFx.AssetReference PrimeIntroAtAimFxi = "";

@@ -1,7 +1,7 @@
 namespace Vexar.Core.App;
 
 /// <summary>The content that ships with the game: one text for each type, named by the type's client location.</summary>
-public sealed class InauguralContentManifest : DataAsset, IResourceManifest
+public class InauguralContentManifest : DataAsset, IResourceManifest
 {
     public List<TextAsset> InauguralContent = [];
 

@@ -1,7 +1,7 @@
 namespace Vexar.Core.App;
 
 /// <summary>Names what goes into an <see cref="AppKabbalahNode"/>.</summary>
-public sealed class KabbalahNodeManifest : DataAsset, IResourceManifest
+public class KabbalahNodeManifest : DataAsset, IResourceManifest
 {
     public ZedozKabbalahNodeType NodeType;
     public Color Color;

@@ -1,7 +1,7 @@
 namespace Vexar.Core.App;
 
 /// <summary>The camera rigs, and the camera and shader settings, of the platform that the game runs on.</summary>
-public sealed class PlatformResourceManifest : DataAsset, IResourceManifest
+public class PlatformResourceManifest : DataAsset, IResourceManifest
 {
     internal AbstractEncounterCamRig.AssetReference _encounterCamRig = new("");
     internal MapCamRig.AssetReference _mapCamRig = new("");
