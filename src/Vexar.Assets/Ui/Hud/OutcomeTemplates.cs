@@ -58,7 +58,6 @@ internal sealed class OutcomeTemplates : IAssetSource
             card.Details.SceneObject
         );
         (view._clipboardButton, view._clipboardButtonGo) = (card.Clipboard, card.Clipboard.SceneObject);
-        view._panelInput = card.PanelInput;
         var panel = card.Panel;
         // The banner comes in with its title, rather than standing empty while the screen comes in.
         view._topBgImageLerper = card.Banner.Fader();

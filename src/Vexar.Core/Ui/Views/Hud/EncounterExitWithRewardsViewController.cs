@@ -58,11 +58,6 @@ public partial class EncounterExitWithRewardsViewController
     internal ActionWidget _watchAdAction = null!;
     internal UiTransform _content = null!;
 
-    /// <summary>The panel of remarks and buttons, which takes no taps until the screen has settled.</summary>
-    internal FadeGroup _panelInput = null!;
-
-    private readonly OutcomeInputSettle _settle = new();
-
     private long _currentGold;
     private long _targetGold;
     private long _currentGems;
@@ -83,7 +78,6 @@ public partial class EncounterExitWithRewardsViewController
     public override void Set(Model m)
     {
         base.Set(m);
-        _settle.Begin(_panelInput);
         OutcomeCard.RefreshClipboardButton(_clipboardButtonGo, m.DetailsStrO, _config, _userPresence);
         Log.Info(
             GetType().Name
@@ -150,11 +144,10 @@ public partial class EncounterExitWithRewardsViewController
     public override void HandleIntroFinished()
     {
         base.HandleIntroFinished();
-        _settle.CameIn(_panelInput);
         _topBgImageLerper.Set(1, Timing.NormalEase);
         _botBgImageLerper.Set(1, Timing.NormalEase);
         _titleBgColorLerper.Set(Palette.HappyGreen);
-        OutcomeCard.PlayTitleAnimation(_titleBgExposureLerper, _titleScaleLerper, _settle.Landing(_panelInput));
+        OutcomeCard.PlayTitleAnimation(_titleBgExposureLerper, _titleScaleLerper);
     }
 
     /// <summary>On, once the widget's press is answered; nothing once the screen has closed.</summary>

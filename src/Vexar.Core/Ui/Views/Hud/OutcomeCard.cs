@@ -36,7 +36,7 @@ internal static class OutcomeCard
     }
 
     /// <summary>The banner flares and settles, and the title pops out past its size and back, then lands.</summary>
-    public static void PlayTitleAnimation(FloatLerper bgExposure, FloatLerper titleScale, Action onLanded)
+    public static void PlayTitleAnimation(FloatLerper bgExposure, FloatLerper titleScale, Action? onLanded = null)
     {
         bgExposure.Set(1, 5, Timing.ShortEase, () => bgExposure.Set(3, Timing.LongEase));
         titleScale.Set(0, 3, Timing.ShortPowExpandA, () => titleScale.Set(1, Timing.ShortPowExpandB, onLanded));

@@ -15,12 +15,10 @@ public sealed class OutcomeCardTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
-    [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void ReturnToMapTakesNoTapUntilTheCardHasComeInAndItsTitleHasLanded(bool won)
+    [Fact]
+    public void ReturnToMapTakesNoTapUntilTheDefeatHasComeInAndItsTitleHasLanded()
     {
-        var button = won ? Victory() : Defeat();
+        var button = Defeat();
 
         // The next tap of a player who was casting, a few frames after the last enemy fell.
         _host.Wait(0.1f);
@@ -30,6 +28,18 @@ public sealed class OutcomeCardTests : IDisposable
         Assert.Equal(0, _returns);
 
         _host.Wait(0.6f);
+        _host.TapMiddleOf(button);
+        Assert.Equal(1, _returns);
+        Assert.Empty(_host.Errors);
+    }
+
+    // The victory waits for nothing: its rewards go on showing while the player may already go back.
+    [Fact]
+    public void ContinueTakesATapAsSoonAsTheVictoryIsUp()
+    {
+        var button = Victory();
+
+        _host.Wait(0.1f);
         _host.TapMiddleOf(button);
         Assert.Equal(1, _returns);
         Assert.Empty(_host.Errors);
