@@ -57,7 +57,7 @@ internal sealed partial class MapTrip
         var banner = view
             ?.GetAllInChildren<Image>()
             .FirstOrDefault(image => image.IsLive && image.UiTransform.Name == "banner");
-        var card = view?._panelInput is { IsLive: true } panelInput ? panelInput : null;
+        var card = view?._content is { IsLive: true } content ? content : null;
         // While the camera still flies from the map to the orbit, the frame is not yet the celebration's.
         if (
             banner is null
@@ -84,7 +84,7 @@ internal sealed partial class MapTrip
         );
         // The avatar's head is the top third of it, hat and all: down to there it stands clear of the card.
         var chin = Camera.Main.WorldToScreen(top.Bounds.Center with { Y = top.Bounds.Max.Y - tall / 3 }).AsVector2();
-        var panel = card.UiTransform;
+        var panel = card;
         run.Expect(
             panel.ScreenToLocal(chin) is { } shows && shows.Y > panel.Rect.Top,
             $"the cheering avatar's head down to {chin}, above the rewards card"
