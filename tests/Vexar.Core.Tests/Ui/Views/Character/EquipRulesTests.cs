@@ -106,6 +106,8 @@ public sealed class EquipRulesTests : IDisposable
                 && hex.HexId.As<HexRuleModel>() != _other.HexId.As<HexRuleModel>()
             );
         Assert.False(Valid(_other, InnateHexSlot.Second, _sparkCopy, null));
+        // Nor may the copy go in over a hex of another rule.
+        Assert.False(Valid(_sparkCopy, null, _other, InnateHexSlot.Second));
         Assert.True(Valid(_other, InnateHexSlot.Second, third, null));
         Assert.True(Valid(_spark, InnateHexSlot.First, _sparkCopy, null));
     }

@@ -133,9 +133,16 @@ public abstract partial class PlayerEquipViewController
         }
         // A hex rule goes into one slot at most. An empty hex slot is checked too: a second copy of an equipped hex
         // must not find its way in there.
-        if (fromItem is InnateHexItem fromHex && toSlot.HasVal && fromSlot.IsNone)
-            return toItem is InnateHexItem { HexId: var same } && same == fromHex.HexId
-                || !HasHexRuleIdEquipped(fromHex.HexId.As<HexRuleModel>());
+        if (
+            fromItem is InnateHexItem fromHex
+            && toSlot.HasVal
+            && fromSlot.IsNone
+            && (
+                toItem is null
+                || toItem is InnateHexItem other && other.HexId.As<HexRuleModel>() != fromHex.HexId.As<HexRuleModel>()
+            )
+        )
+            return !HasHexRuleIdEquipped(fromHex.HexId.As<HexRuleModel>());
         if (
             toItem is InnateHexItem toHex
             && fromSlot.HasVal
