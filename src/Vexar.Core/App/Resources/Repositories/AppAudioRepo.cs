@@ -1,7 +1,7 @@
 namespace Vexar.Core.App;
 
 /// <summary>Holds what the installers put into <see cref="IAppAudioRepo"/>.</summary>
-public sealed class AppAudioRepo : IAppAudioRepo
+public class AppAudioRepo : IAppAudioRepo, IAppResourceRepoModule
 {
     [AutoInstall]
     public AppAudio OnboardingPortalOpen { get; set; }
