@@ -59,7 +59,7 @@ public sealed class IntroOnboarding
         _analyticsReporter.Report(new OnboardZedozCompletedEvent(_localTime.SecondsSinceUtc(_startTime)));
         if (attempt.Sequence.AsSpan().SequenceEqual(ZedozConsts.JackNumber))
         {
-            request.Respond(new(ReturnToPreviousScreen: false));
+            request.Respond(new(returnToPreviousScreen: false));
             _hooks.CloseDevice();
             character.ZedozDial.SetPreviewSequence(default);
             DoIntroTutorialEncounter(character);
@@ -81,7 +81,7 @@ public sealed class IntroOnboarding
             () =>
             {
                 tone.Cancel();
-                request.Respond(new(ReturnToPreviousScreen: true));
+                request.Respond(new(returnToPreviousScreen: true));
             }
         );
     }

@@ -1,8 +1,17 @@
 namespace Vexar.Core.Content;
 
 /// <summary>What was dialled, and whom it reached.</summary>
-public readonly record struct ZedozDialAttempt(Option<ZedozContact> ContactO, ZedozKabbalahNodeType[] Sequence)
+public readonly record struct ZedozDialAttempt
 {
+    public readonly Option<ZedozContact> ContactO;
+    public readonly ZedozKabbalahNodeType[] Sequence;
+
+    public ZedozDialAttempt(Option<ZedozContact> contactO, ZedozKabbalahNodeType[] sequence)
+    {
+        ContactO = contactO;
+        Sequence = sequence;
+    }
+
     public static readonly ZedozDialAttempt Empty = new(default, []);
 
     public override string ToString() =>
@@ -10,4 +19,9 @@ public readonly record struct ZedozDialAttempt(Option<ZedozContact> ContactO, Ze
 }
 
 /// <summary>Tells the keypad what to do after a call.</summary>
-public readonly record struct ZedozDialResponse(bool ReturnToPreviousScreen);
+public readonly record struct ZedozDialResponse
+{
+    public readonly bool ReturnToPreviousScreen;
+
+    public ZedozDialResponse(bool returnToPreviousScreen) => ReturnToPreviousScreen = returnToPreviousScreen;
+}
