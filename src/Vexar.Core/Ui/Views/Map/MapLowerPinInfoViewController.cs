@@ -135,7 +135,7 @@ public class MapLowerPinInfoViewController : ViewController<MapLowerPinInfoViewC
                     if (mId == MId)
                         OnCoordinateTitlePullFinished(location);
                 },
-                failure => Log.Info($"{GetType().Name}::{nameof(Set)} failed to localize coordinate: '{failure}'")
+                failure => Log.Info($"failed to localize coordinate: '{failure}'")
             )
         );
         _diagnosticsGo.SetActive(m.ShowTester);

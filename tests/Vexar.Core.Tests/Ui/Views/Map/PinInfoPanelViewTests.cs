@@ -270,8 +270,7 @@ public sealed class PinInfoPanelViewTests : IDisposable
         Assert.Contains(
             _host.Logged,
             entry =>
-                entry.Message.StartsWith("MapLowerPinInfoViewController::Set failed to localize coordinate: '")
-                && entry.Message.Contains("no such place")
+                entry.Message.StartsWith("failed to localize coordinate: '") && entry.Message.Contains("no such place")
         );
     }
 
