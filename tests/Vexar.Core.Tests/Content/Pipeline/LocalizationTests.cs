@@ -72,6 +72,10 @@ public sealed class LocalizationTests : IDisposable
         var asIs = new LocId("hello", LocIdType.PreResolvedUseAsIs);
         Assert.Equal(new LocId("hello"), asIs);
         Assert.True(new LocId("hello") == asIs);
+        Assert.False(new LocId("hello") != asIs);
+        Assert.True(asIs.Equals((object)new LocId("hello")));
+        // A plain value: nothing to take apart or copy with changes.
+        Assert.Null(typeof(LocId).GetMethod("Deconstruct"));
         Assert.Equal("Hi {0}", _texts[asIs]);
         Assert.Equal(0, new LocId(null).GetHashCode());
         Assert.NotEqual(new LocId(null), new LocId(""));

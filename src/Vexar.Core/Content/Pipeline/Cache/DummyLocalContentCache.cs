@@ -1,7 +1,7 @@
 namespace Vexar.Core.Content;
 
 /// <summary>A cache that keeps nothing.</summary>
-public sealed class DummyLocalContentCache : ILocalContentCache
+public class DummyLocalContentCache : ILocalContentCache
 {
     public static readonly DummyLocalContentCache Default = new();
 

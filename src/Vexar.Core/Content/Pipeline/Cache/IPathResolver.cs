@@ -8,7 +8,7 @@ public interface IPathResolver
 }
 
 /// <summary>Asks for the folder once, so that worker threads need not.</summary>
-public sealed class PlayModePathResolver : IPathResolver
+public class PlayModePathResolver : IPathResolver
 {
     private string? _path;
 
@@ -19,7 +19,7 @@ public sealed class PlayModePathResolver : IPathResolver
 }
 
 /// <summary>Asks for the folder each time.</summary>
-public sealed class EditorPathResolver : IPathResolver
+public class EditorPathResolver : IPathResolver
 {
     public void Initialize() { }
 

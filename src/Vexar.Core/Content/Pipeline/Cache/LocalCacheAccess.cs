@@ -6,13 +6,13 @@ namespace Vexar.Core.Content;
 /// Stores a value as JSON under a line that gives its length and a sum of its bytes, by which a cut, garbled or foreign
 /// file is known. A file written before the sum was kept has only the length, and is read by that.
 /// </summary>
-public sealed class LocalCacheAccess : ILocalCacheAccess
+public class LocalCacheAccess : ILocalCacheAccess
 {
     private const string Name = nameof(LocalCacheAccess);
 
     // Reading and writing say nothing of themselves unless they fail.
-    public static bool ShowReadLog => false;
-    public static bool ShowWriteLog => false;
+    public bool ShowReadLog;
+    public bool ShowWriteLog;
 
     // Bytes garbled in the middle of a file seldom make valid UTF-8, while the length in the header, counted in
     // characters, would still match once each bad byte was read as a stand-in character.

@@ -30,8 +30,9 @@ public class MinimalHttpService : IHttp, IDisposable, IHttpWireOwner
     /// <summary>Logs every request as it is sent.</summary>
     public bool LogSend = true;
 
-    public virtual IHttpResponseHandler HttpHandler { get; }
-    public virtual IHttpResponseHandler VexarApiHandler { get; }
+    // Set once by the constructor and never replaced, so no kind overrides them.
+    public IHttpResponseHandler HttpHandler { get; }
+    public IHttpResponseHandler VexarApiHandler { get; }
 
     public virtual void Send(HttpMethod httpMethod, Uri uri, HandleDelegate handle, IFailableRequest request) =>
         _wire.Start(httpMethod, uri, null, HttpWire.Bind(handle, request));
