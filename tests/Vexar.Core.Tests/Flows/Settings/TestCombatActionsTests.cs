@@ -342,7 +342,7 @@ public sealed class TestCombatActionsTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
-    // A typed seed seeds every battle started with it; with none stored, each battle draws a fresh one.
+    // A typed seed seeds and names every battle started with it; with none stored, each battle draws a fresh one.
     [Fact]
     public void The_stored_seed_seeds_the_battle_and_without_one_each_battle_draws_its_own()
     {
@@ -358,10 +358,13 @@ public sealed class TestCombatActionsTests : IDisposable
                 _host.Logged.Skip(before),
                 entry => entry.Message.StartsWith("MapFlow::HandlePlayable_Encounter", StringComparison.Ordinal)
             );
-            return System
+            var seed = System
                 .Text.RegularExpressions.Regex.Match(step.Message, "RandomSeed = (.*?), Challenge")
                 .Groups[1]
                 .Value;
+            // The battle's session is named by the same seed.
+            Assert.Contains($"@ session \"{seed}\"", step.Message, StringComparison.Ordinal);
+            return seed;
         }
 
         var first = SeedOfABattle();
