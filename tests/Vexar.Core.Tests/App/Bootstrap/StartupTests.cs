@@ -943,6 +943,10 @@ public sealed class StartupTests : StartupSceneFixture
         again.Step();
         again.StepUntil(() => startup._loadOp.HasValOut(out var estimate) && estimate.Ops[0] == update);
         Assert.InRange(startup._loadOp.Val.ExpectedTime, 3, 3.1f);
+        // Each frame ticks the estimate that the last one left, so the time share grows while the update runs.
+        var elapsed = startup._loadOp.Val.ElapsedTime;
+        again.Step(3);
+        Assert.Equal(elapsed + 3 * FrameTime.Delta, startup._loadOp.Val.ElapsedTime, 4);
         update.Fail(new InvalidOperationException("offline"));
         again.StepUntil(() => startup._popUp.IsOpen);
         Assert.Contains("Failed to check for updates", startup._popUp._popUpMessageText.Text);
