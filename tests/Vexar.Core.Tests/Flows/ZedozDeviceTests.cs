@@ -575,8 +575,7 @@ public sealed class ZedozDeviceTests : ZedozTest
         Host.StepFor(0.5f);
         Notifications.Do(Message("one"));
         Notifications.Do(Message("two"));
-        // The puff stays where the toast stood as it came, before the toast grows to its height, lifted toward the
-        // camera in front of it, where the interface's camera sees it.
+        // The puff stands where the toast stood as it came, before the toast grows to its height.
         var first = Assert.Single(
             Scenes.FindAll<ZedozNotificationNewMessageWidget>(),
             toast => toast.SceneObject.IsActive
@@ -619,7 +618,7 @@ public sealed class ZedozDeviceTests : ZedozTest
         Watch();
         var puffed = Assert.Single(puffs);
         Assert.Equal((ScalingMode.Override, 2f), (puffed.ScalingMode, puffed.Scale));
-        UiFxSight.AssertSeenInFrontOf(first.Transform, arrivedAt, puffed.Tref.Position);
+        Assert.Equal(arrivedAt, puffed.Tref.Position);
         Assert.Single(chimes);
 
         // The second waits in silence while the first is on show, and comes with its own once the first has gone.

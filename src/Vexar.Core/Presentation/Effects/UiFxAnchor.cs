@@ -40,7 +40,4 @@ public static class UiFxAnchor
         var pixelsPerWorldUnit = Vector2.Distance(new(from.X, from.Y), new(to.X, to.Y));
         return eye.Rotation * LiftInUiUnits * (canvas.PixelsPerUnit / pixelsPerWorldUnit);
     }
-
-    /// <summary>Where a one-shot effect over <paramref name="transform"/> bursts, as the transform stands now.</summary>
-    public static Vector3 LiftedPosition(Transform transform) => transform.Position + Lift(transform);
 }

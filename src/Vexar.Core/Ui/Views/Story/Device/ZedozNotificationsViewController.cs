@@ -92,8 +92,7 @@ public class ZedozNotificationsViewController : ViewController<ZedozNotification
             _fxFactory.DoUi(
                 _appResourceRepo.Prefabs.FxiPuffUi.Id,
                 new ImpulseFx.Model(
-                    // Where the toast stands as it comes, lifted toward the camera in front of the screen.
-                    new StaticTref(widget.Transform, UiFxAnchor.LiftedPosition(widget.Transform).Some()),
+                    new StaticTref(widget.Transform),
                     HexStyle.NotificationDefault,
                     ScalingMode.Override,
                     2
