@@ -26,7 +26,6 @@ public partial class PopUpConversationGraphViewController
     private Option<ConversationLine> _currentMessage;
     private bool _hasStoppedTalking;
     private bool _isReadingLine;
-    private bool _spaceShowedLine;
     private Option<IAssetRef<Texture>> _currentPortraitAsset;
 
     // Where the reveal stands: running state, never authored on the layout.
@@ -74,21 +73,11 @@ public partial class PopUpConversationGraphViewController
             return;
         StepReveal(FrameTime.Delta);
         // Space taps as it comes up and presses as it goes down, the release read first when both come in one frame.
-        // A press that shows the rest of a line is spent on it, as a press on the panel is: its release must not read
-        // on as well, or the line is gone before it can be read.
+        // Only the two buttons break a click, so the release of a Space that showed the rest of a line reads on.
         if (Input.WentUp(Key.Space))
-        {
-            if (!_spaceShowedLine)
-                Tap();
-            _spaceShowedLine = false;
-        }
+            Tap();
         if (Input.WentDown(Key.Space))
-        {
-            var wasReading = _isReadingLine;
             Press();
-            // A key let go in the frame it went down in has had its release read already.
-            _spaceShowedLine = wasReading && !_isReadingLine && Input.IsHeld(Key.Space);
-        }
     }
 
     private void ResetWords()

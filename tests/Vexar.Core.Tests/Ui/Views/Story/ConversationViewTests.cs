@@ -198,39 +198,41 @@ public sealed class ConversationViewTests : IDisposable
         Assert.Equal(["end"], _calls);
     }
 
-    // Space is the keys' tap: a press that shows the rest of a line is spent on it, however long the key is held, and
-    // the next press reads on. Its release used to read on at once, so that a line was gone before it could be read.
-    // A press and its release in one frame are read release first: on a shown line the release reads on and the press
-    // then shows the next line whole.
+    // Space presses as it goes down and taps as it comes up: held, it shows the rest of the line, and its release reads
+    // on at once (only the buttons break a click). A press and its release in one frame are read release first, so the
+    // release finds the line still typing and the press then shows it whole.
     [Theory]
     [InlineData(0)]
     [InlineData(1)]
     [InlineData(6)]
-    public void SpaceShowsTheWholeLineAndOnlyTheNextSpaceReadsOn(int framesHeld)
+    public void SpaceShowsTheWholeLineAsItGoesDownAndReadsOnAsItComesUp(int framesHeld)
     {
         var view = Open(
             new ConversationNodeLinesAndResponse("intro", [Line("one two three four"), Line("five")], "end")
         );
-        void Space()
-        {
-            InputFeed.SetKey(Key.Space, true);
-            if (framesHeld > 0)
-                _host.Step(framesHeld);
-            InputFeed.SetKey(Key.Space, false);
-            _host.Step();
-        }
         Assert.True(view.IsReadingLine);
 
-        Space();
-        Assert.Equal("one two three four", view.CurrentLineRaw);
-        Assert.Equal("one two three four", Shown(view));
+        InputFeed.SetKey(Key.Space, true);
+        if (framesHeld > 0)
+        {
+            _host.Step(framesHeld);
+            Assert.Equal("one two three four", Shown(view));
+            Assert.False(view.IsReadingLine);
+        }
+        InputFeed.SetKey(Key.Space, false);
+        _host.Step();
 
-        Space();
-        Assert.Equal("five", view.CurrentLineRaw);
-        Assert.Equal(framesHeld > 0, view.IsReadingLine);
-        _host.StepFor(2);
-        Space();
-        Assert.Equal(["end"], _calls);
+        if (framesHeld > 0)
+        {
+            Assert.Equal("five", view.CurrentLineRaw);
+            Assert.True(view.IsReadingLine);
+        }
+        else
+        {
+            Assert.Equal("one two three four", view.CurrentLineRaw);
+            Assert.Equal("one two three four", Shown(view));
+        }
+        Assert.Empty(_calls);
     }
 
     // Most of the story's people have no portrait: their words take the room that one would have, and come back beside
