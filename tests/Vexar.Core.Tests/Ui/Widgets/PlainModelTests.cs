@@ -57,12 +57,36 @@ public sealed class PlainModelTests
         Assert.False(IsRecord(type));
     }
 
-    // The eye's model is a value record that holds its members as read-only fields, in order.
-    [Fact]
-    public void TheEyesModelIsAValueRecordOfFields()
+    public static TheoryData<Type, string[]> ValueRecords =>
+        new()
+        {
+            { typeof(MapCharacterStatusWidget.Model), ["Subject", "OnSelect"] },
+            {
+                typeof(ItemAnatomyExtempuiWidget.Model),
+                [
+                    "Pawn",
+                    "ItemAnatomy",
+                    "FxStyle",
+                    "ClickFxs",
+                    "ClickStartFxi",
+                    "ClickConfirmFxi",
+                    "ClickCancelFxi",
+                    "OnClicked",
+                ]
+            },
+            { typeof(ManekiNekoExtempuiWidget.Model), ["Pawn", "MaxHappy", "OnPet"] },
+            { typeof(StoreRackWidget.Model), ["Viewer", "Owner", "Rack", "OnInspectItem", "OnInspectBundle"] },
+            { typeof(StoreRackCurrencyElementWidget.Model), ["Viewer", "Owner", "Bundle", "OnSelect"] },
+            { typeof(StoreRackItemElementWidget.Model), ["Viewer", "Owner", "Bundle", "Style", "OnSelect"] },
+        };
+
+    // The eye's model, the charms' and the store racks' are value records that hold their members as read-only
+    // fields, in order.
+    [Theory]
+    [MemberData(nameof(ValueRecords))]
+    public void TheyAreValueRecordsOfReadOnlyFieldsInOrder(Type type, string[] fields)
     {
-        var type = typeof(MapCharacterStatusWidget.Model);
-        Assert.Equal([("Subject", true), ("OnSelect", true)], OpenFields.Of(type));
+        Assert.Equal(fields.Select(name => (name, true)), OpenFields.Of(type));
         Assert.True(IsRecord(type));
     }
 

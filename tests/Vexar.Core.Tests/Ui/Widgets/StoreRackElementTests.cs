@@ -88,12 +88,12 @@ public sealed class StoreRackElementTests : IDisposable
         if (ware)
         {
             var (element, _, _, buyer) = WareFor(record, gold);
-            (text, canAfford, character) = (element._currencyText, () => element.CanAfford, buyer);
+            (text, canAfford, character) = (element._currencyText, () => element._canAfford, buyer);
         }
         else
         {
             var (element, buyer) = Element(record, gold);
-            (text, canAfford, character) = (element._currencyText, () => element.CanAfford, buyer);
+            (text, canAfford, character) = (element._currencyText, () => element._canAfford, buyer);
         }
         Assert.Equal(shown, text.Tmp.Text);
         Assert.Equal(!isRed, canAfford());
@@ -129,7 +129,7 @@ public sealed class StoreRackElementTests : IDisposable
         element.Set(new(poorer, poorer, bundle, () => { }));
         _host.StepFor(Timing.ShortTime + 0.1f);
 
-        Assert.False(element.CanAfford);
+        Assert.False(element._canAfford);
         Assert.Equal(Palette.ScaryRed, element._currencyText.Tmp.Color);
     }
 

@@ -85,8 +85,7 @@ public sealed class LuckyCatWidgetTests : IDisposable
         _host.Step();
         var cat = Scenes.FindAll<ManekiNekoExtempuiWidget>().Single(widget => widget.IsLive);
         var set = FrameTime.Now;
-        StepUntil(() => cat._manekiNekoZaz is not null);
-        var block = cat._manekiNekoZaz!;
+        var block = cat._manekiNekoZaz;
         _host.Step();
         var (hair, hearts) = (Assert.Single(cat._hairParticles), Assert.Single(cat._happyParticles));
 

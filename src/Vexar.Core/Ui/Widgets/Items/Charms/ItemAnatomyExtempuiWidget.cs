@@ -27,6 +27,12 @@ public class ItemAnatomyExtempuiWidget : MControllerBehaviour<ItemAnatomyExtempu
     private Quaternion _baseRot = Quaternion.Identity;
     private Option<AssetPoolResult<InventoryItemAnatomy>> _itemFpO;
 
+    protected override void OnWake()
+    {
+        base.OnWake();
+        _baseRot = _anatomyRoot.LocalRotation;
+    }
+
     public override void Set(Model m)
     {
         base.Set(m);
@@ -45,10 +51,13 @@ public class ItemAnatomyExtempuiWidget : MControllerBehaviour<ItemAnatomyExtempu
         );
     }
 
-    protected override void OnWake()
+    protected override void DisposeM()
     {
-        base.OnWake();
-        _baseRot = _anatomyRoot.LocalRotation;
+        _cancels.Clear();
+        if (_itemFpO.HasValOut(out var item))
+            item.Dispose();
+        _itemFpO = default;
+        base.DisposeM();
     }
 
     protected override void OnStep()
@@ -59,15 +68,6 @@ public class ItemAnatomyExtempuiWidget : MControllerBehaviour<ItemAnatomyExtempu
         var speed = _crier.IsCurrentlyBeingClicked ? _rotSpeedDuringClick : _rotSpeed;
         var euler = _anatomyRoot.LocalEuler;
         _anatomyRoot.LocalEuler = euler with { Y = euler.Y + speed * FrameTime.Delta };
-    }
-
-    protected override void DisposeM()
-    {
-        _cancels.Clear();
-        if (_itemFpO.HasValOut(out var item))
-            item.Dispose();
-        _itemFpO = default;
-        base.DisposeM();
     }
 
     private void OnArrived(PoolResponse<InventoryItemAnatomy> response)
@@ -98,14 +98,38 @@ public class ItemAnatomyExtempuiWidget : MControllerBehaviour<ItemAnatomyExtempu
         return true;
     }
 
-    public readonly record struct Model(
-        IPawnChassis Pawn,
-        AssetId<InventoryItemAnatomy> ItemAnatomy,
-        HexStyle FxStyle,
-        AssetId<SustainedFx> ClickFxs,
-        AssetId<ImpulseFx> ClickStartFxi,
-        AssetId<ImpulseFx> ClickConfirmFxi,
-        AssetId<ImpulseFx> ClickCancelFxi,
-        Action OnClicked
-    ) : IFlowModel;
+    public readonly record struct Model : IFlowModel
+    {
+        public Model(
+            IPawnChassis pawn,
+            AssetId<InventoryItemAnatomy> itemAnatomy,
+            HexStyle fxStyle,
+            AssetId<SustainedFx> clickFxs,
+            AssetId<ImpulseFx> clickStartFxi,
+            AssetId<ImpulseFx> clickConfirmFxi,
+            AssetId<ImpulseFx> clickCancelFxi,
+            Action onClicked
+        )
+        {
+            Pawn = pawn;
+            ItemAnatomy = itemAnatomy;
+            FxStyle = fxStyle;
+            ClickFxs = clickFxs;
+            ClickStartFxi = clickStartFxi;
+            ClickConfirmFxi = clickConfirmFxi;
+            ClickCancelFxi = clickCancelFxi;
+            OnClicked = onClicked;
+        }
+
+        public readonly IPawnChassis Pawn;
+        public readonly AssetId<InventoryItemAnatomy> ItemAnatomy;
+        public readonly HexStyle FxStyle;
+
+        /// <summary>Carried for the charm; the widget plays only the three touch effects.</summary>
+        public readonly AssetId<SustainedFx> ClickFxs;
+        public readonly AssetId<ImpulseFx> ClickStartFxi;
+        public readonly AssetId<ImpulseFx> ClickConfirmFxi;
+        public readonly AssetId<ImpulseFx> ClickCancelFxi;
+        public readonly Action OnClicked;
+    }
 }

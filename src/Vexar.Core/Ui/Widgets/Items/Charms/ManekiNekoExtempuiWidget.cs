@@ -13,7 +13,7 @@ public class ManekiNekoExtempuiWidget : MControllerBehaviour<ManekiNekoExtempuiW
     internal LocalMouseCrier _crier = null!;
 
     /// <summary>The block of the cat's renderer, whose emission shows how happy it is.</summary>
-    internal ZazInstanceBlock? _manekiNekoZaz;
+    internal ZazInstanceBlock _manekiNekoZaz = null!;
     internal Transform _manekiNekoDanceT = null!;
     internal ParticleEmitter[] _hairParticles = [];
     internal ParticleEmitter[] _happyParticles = [];
@@ -43,6 +43,12 @@ public class ManekiNekoExtempuiWidget : MControllerBehaviour<ManekiNekoExtempuiW
         });
     }
 
+    protected override void DisposeM()
+    {
+        _cancels.Clear();
+        base.DisposeM();
+    }
+
     protected override void OnStep()
     {
         base.OnStep();
@@ -69,15 +75,9 @@ public class ManekiNekoExtempuiWidget : MControllerBehaviour<ManekiNekoExtempuiW
         if (_timeSinceLastHappyRefresh < _happyRefreshFrequency)
             return;
         _timeSinceLastHappyRefresh = 0;
-        _manekiNekoZaz?.AnimEmissionLerp.Set(happy);
+        _manekiNekoZaz.AnimEmissionLerp.Set(happy);
         foreach (var hearts in _happyParticles)
             hearts.RateMultiplier = happy;
-    }
-
-    protected override void DisposeM()
-    {
-        _cancels.Clear();
-        base.DisposeM();
     }
 
     private bool Pet(bool isBeingPet)
@@ -98,5 +98,19 @@ public class ManekiNekoExtempuiWidget : MControllerBehaviour<ManekiNekoExtempuiW
                 hair.Stop();
     }
 
-    public readonly record struct Model(IPawnChassis Pawn, float MaxHappy, Action OnPet) : IFlowModel;
+    public readonly record struct Model : IFlowModel
+    {
+        public Model(IPawnChassis pawn, float maxHappy, Action onPet)
+        {
+            Pawn = pawn;
+            MaxHappy = maxHappy;
+            OnPet = onPet;
+        }
+
+        public readonly IPawnChassis Pawn;
+
+        /// <summary>The charm's most happiness; the cat reads its maximum from the stat itself.</summary>
+        public readonly float MaxHappy;
+        public readonly Action OnPet;
+    }
 }

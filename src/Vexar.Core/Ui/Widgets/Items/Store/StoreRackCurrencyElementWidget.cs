@@ -32,13 +32,12 @@ public class StoreRackCurrencyElementWidget : MControllerBehaviour<StoreRackCurr
     internal Color _defaultPurchaseTextColor = Palette.White;
     internal SceneObject _hasCurrencyAnatomySpacerGo = null!;
 
-    private bool _canAfford;
+    internal bool _canAfford;
     private CancelBundle _cancels = new();
 
     /// <summary>Every pooled instance the element made; running state, so a copy of the template starts without any.</summary>
     [NotCopied]
     public readonly List<AssetPoolRef> Fabs = [];
-    internal bool CanAfford => _canAfford;
 
     public override void Set(Model m)
     {
@@ -189,6 +188,20 @@ public class StoreRackCurrencyElementWidget : MControllerBehaviour<StoreRackCurr
         _hasCurrencyAnatomySpacerGo.SetActive(show);
     }
 
-    public readonly record struct Model(ICharacter Viewer, ICharacter Owner, IStoreBundle Bundle, Action OnSelect)
-        : IFlowModel;
+    public readonly record struct Model : IFlowModel
+    {
+        public Model(ICharacter viewer, ICharacter owner, IStoreBundle bundle, Action onSelect)
+        {
+            Viewer = viewer;
+            Owner = owner;
+            Bundle = bundle;
+            OnSelect = onSelect;
+        }
+
+        /// <summary>Whose wallet the price is held against.</summary>
+        public readonly ICharacter Viewer;
+        public readonly ICharacter Owner;
+        public readonly IStoreBundle Bundle;
+        public readonly Action OnSelect;
+    }
 }

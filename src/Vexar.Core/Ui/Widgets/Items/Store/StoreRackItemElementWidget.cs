@@ -34,13 +34,12 @@ public class StoreRackItemElementWidget : MControllerBehaviour<StoreRackItemElem
     internal SceneObject? _highlightGo;
     internal bool _showLog;
 
-    private bool _canAfford;
+    internal bool _canAfford;
     private CancelBundle _cancels = new();
 
     /// <summary>Every pooled instance the element made; running state, so a copy of the template starts without any.</summary>
     [NotCopied]
     public readonly List<AssetPoolRef> Fabs = [];
-    internal bool CanAfford => _canAfford;
     public bool ShowLog => _showLog;
     public bool AlwaysShowLog => false;
 
@@ -67,8 +66,8 @@ public class StoreRackItemElementWidget : MControllerBehaviour<StoreRackItemElem
     {
         var bundle = M.Bundle;
         var hasLimit = bundle.TryGetMostImmediatePurchaseLimit(out var remaining, out var limit, out var type);
-        if (_hasHighlightGo && _highlightGo is not null)
-            _highlightGo.SetActive(bundle.HasHighlight.Now && bundle.AreAllEvalsMet && (!hasLimit || remaining > 0));
+        if (_hasHighlightGo)
+            _highlightGo!.SetActive(bundle.HasHighlight.Now && bundle.AreAllEvalsMet && (!hasLimit || remaining > 0));
         if (_showLog)
             Log.Info(
                 $"{GetType().Name}::{nameof(RefreshUiForRemainingPurchases)} @ {bundle} "
@@ -203,11 +202,24 @@ public class StoreRackItemElementWidget : MControllerBehaviour<StoreRackItemElem
         return title;
     }
 
-    public readonly record struct Model(
-        ICharacter Viewer,
-        ICharacter Owner,
-        IStoreBundle Bundle,
-        SlotStyle Style,
-        Action OnSelect
-    ) : IFlowModel;
+    public readonly record struct Model : IFlowModel
+    {
+        public Model(ICharacter viewer, ICharacter owner, IStoreBundle bundle, SlotStyle style, Action onSelect)
+        {
+            Viewer = viewer;
+            Owner = owner;
+            Bundle = bundle;
+            Style = style;
+            OnSelect = onSelect;
+        }
+
+        /// <summary>Whose wallet the price is held against.</summary>
+        public readonly ICharacter Viewer;
+
+        /// <summary>Handed on to the item's slot.</summary>
+        public readonly ICharacter Owner;
+        public readonly IStoreBundle Bundle;
+        public readonly SlotStyle Style;
+        public readonly Action OnSelect;
+    }
 }

@@ -158,13 +158,32 @@ public abstract class StoreRackWidget : MControllerBehaviour<StoreRackWidget.Mod
         Temps.RemoveAt(0);
     }
 
-    public readonly record struct Model(
-        ICharacter Viewer,
-        ICharacter Owner,
-        IStoreRack Rack,
-        Action<InventoryItem, IStoreBundle, Request> OnInspectItem,
-        Action<IStoreBundle, Request> OnInspectBundle
-    ) : IFlowModel;
+    public readonly record struct Model : IFlowModel
+    {
+        public Model(
+            ICharacter viewer,
+            ICharacter owner,
+            IStoreRack rack,
+            Action<InventoryItem, IStoreBundle, Request> onInspectItem,
+            Action<IStoreBundle, Request> onInspectBundle
+        )
+        {
+            Viewer = viewer;
+            Owner = owner;
+            Rack = rack;
+            OnInspectItem = onInspectItem;
+            OnInspectBundle = onInspectBundle;
+        }
+
+        /// <summary>Who looks at the store; its elements follow this wallet.</summary>
+        public readonly ICharacter Viewer;
+        public readonly ICharacter Owner;
+        public readonly IStoreRack Rack;
+        public readonly Action<InventoryItem, IStoreBundle, Request> OnInspectItem;
+
+        /// <summary>Opens a bundle's purchase.</summary>
+        public readonly Action<IStoreBundle, Request> OnInspectBundle;
+    }
 }
 
 /// <summary>A rack of bundles shown as banners, two to a row.</summary>
