@@ -29,7 +29,6 @@ internal sealed class OutcomeTemplates : IAssetSource
             card.Details.SceneObject
         );
         (view._clipboardButton, view._clipboardButtonGo) = (card.Clipboard, card.Clipboard.SceneObject);
-        view._panelInput = card.PanelInput;
         var panel = card.Panel;
         view._errorText = panel.Label().Centered().Lerped();
         view._errorTextGo = view._errorText.SceneObject;
@@ -136,7 +135,6 @@ internal sealed class OutcomeTemplates : IAssetSource
         FloatLerper TitleScale,
         ColorLerper TitleBgColor,
         FloatLerper TitleBgExposure,
-        FadeGroup PanelInput,
         UiTextLerper Body,
         SceneObject BodyGo,
         UiTextLerper Details,
@@ -189,22 +187,9 @@ internal sealed class OutcomeTemplates : IAssetSource
             .Across(Alignment.Bottom, 0, Theme.Pad, Theme.Margin)
             .AsColumn(Theme.Gap, new(Theme.Pad))
             .Hugging();
-        var panelInput = panel.Add<FadeGroup>();
         var (body, bodyGo) = remarkUnderBanner ? Remark(card) : Remark(panel);
         var details = panel.Note().Lerped();
         var clipboard = panel.Button("Copy details", "copy");
-        return new(
-            panel,
-            banner,
-            title,
-            titleScale,
-            titleBgColor,
-            titleBgExposure,
-            panelInput,
-            body,
-            bodyGo,
-            details,
-            clipboard
-        );
+        return new(panel, banner, title, titleScale, titleBgColor, titleBgExposure, body, bodyGo, details, clipboard);
     }
 }

@@ -36,18 +36,12 @@ public class EncounterExitViewController : ViewController<EncounterExitViewContr
     internal SceneObject _watchAdActionGo = null!;
     internal bool _showLog;
 
-    /// <summary>The panel of remarks and buttons, which takes no taps until the screen has settled.</summary>
-    internal FadeGroup _panelInput = null!;
-
-    private readonly OutcomeInputSettle _settle = new();
-
     public bool ShowLog => _showLog;
     public bool AlwaysShowLog => false;
 
     public override void Set(Model m)
     {
         base.Set(m);
-        _settle.Begin(_panelInput);
         OutcomeCard.RefreshClipboardButton(_clipboardButtonGo, m.DetailsStrO, _config, _userPresence);
         _titleText.TextLerp.Set(m.TitleStr);
         OutcomeCard.RefreshDetails(_detailsGo, _detailsText, m.DetailsStrO, _config, _userPresence);
@@ -55,7 +49,7 @@ public class EncounterExitViewController : ViewController<EncounterExitViewContr
         _errorTextGo.SetActive(false);
 
         _titleBgColorLerper.Set(Palette.ScaryRed);
-        OutcomeCard.PlayTitleAnimation(_titleBgExposureLerper, _titleScaleLerper, _settle.Landing(_panelInput));
+        OutcomeCard.PlayTitleAnimation(_titleBgExposureLerper, _titleScaleLerper);
 
         _returnToDozurAction.Set(
             OutcomeCard.ActionFor("combat/return_to_map", default, Palette.White, true, OnContinueClicked)
@@ -91,12 +85,6 @@ public class EncounterExitViewController : ViewController<EncounterExitViewContr
         }
         else
             _watchAdActionGo.SetActive(false);
-    }
-
-    public override void HandleIntroFinished()
-    {
-        base.HandleIntroFinished();
-        _settle.CameIn(_panelInput);
     }
 
     /// <summary>Back to the map, once the widget's press is answered; nothing once the screen has closed.</summary>

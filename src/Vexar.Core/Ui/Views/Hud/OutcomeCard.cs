@@ -35,11 +35,11 @@ internal static class OutcomeCard
             bodyText.TextLerp.Set(body.Val);
     }
 
-    /// <summary>The banner flares and settles, and the title pops out past its size and back, then lands.</summary>
-    public static void PlayTitleAnimation(FloatLerper bgExposure, FloatLerper titleScale, Action? onLanded = null)
+    /// <summary>The banner flares and settles, and the title pops out past its size and back.</summary>
+    public static void PlayTitleAnimation(FloatLerper bgExposure, FloatLerper titleScale)
     {
         bgExposure.Set(1, 5, Timing.ShortEase, () => bgExposure.Set(3, Timing.LongEase));
-        titleScale.Set(0, 3, Timing.ShortPowExpandA, () => titleScale.Set(1, Timing.ShortPowExpandB, onLanded));
+        titleScale.Set(0, 3, Timing.ShortPowExpandA, () => titleScale.Set(1, Timing.ShortPowExpandB));
     }
 
     public static ActionWidget.Model ActionFor(
@@ -49,43 +49,4 @@ internal static class OutcomeCard
         bool isInteractable,
         Action<Request> onSelect
     ) => new(titleKey.ToEngineLocKey(), icon, bgColor, Palette.HappyGreen, Palette.ScaryRed, isInteractable, onSelect);
-}
-
-/// <summary>
-/// Holds an outcome screen's panel deaf until the screen has come in and its title has landed. The screen comes up
-/// where the fight's buttons were, while the player may still be tapping them: a tap already on its way must not
-/// return to the map before the player has seen how the fight ended.
-/// </summary>
-internal sealed class OutcomeInputSettle
-{
-    private int _showing;
-    private bool _hasComeIn;
-    private bool _hasLanded;
-
-    /// <summary>A new showing: the panel takes no taps until both steps of this showing have come.</summary>
-    public void Begin(FadeGroup panelInput)
-    {
-        (_showing, _hasComeIn, _hasLanded) = (_showing + 1, false, false);
-        panelInput.TakesInput = false;
-    }
-
-    public void CameIn(FadeGroup panelInput) => Settle(panelInput, _showing, landed: false);
-
-    /// <summary>What lands the title of the current showing; a later showing's panel is not opened by it.</summary>
-    public Action Landing(FadeGroup panelInput)
-    {
-        var showing = _showing;
-        return () => Settle(panelInput, showing, landed: true);
-    }
-
-    private void Settle(FadeGroup panelInput, int showing, bool landed)
-    {
-        if (showing != _showing)
-            return;
-        if (landed)
-            _hasLanded = true;
-        else
-            _hasComeIn = true;
-        panelInput.TakesInput = _hasComeIn && _hasLanded;
-    }
 }

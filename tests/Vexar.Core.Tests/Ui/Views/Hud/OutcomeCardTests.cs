@@ -15,29 +15,14 @@ public sealed class OutcomeCardTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
-    [Fact]
-    public void ReturnToMapTakesNoTapUntilTheDefeatHasComeInAndItsTitleHasLanded()
+    // Neither card waits for anything: the way back takes the first tap that reaches it, while the title and the
+    // rewards go on showing.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheWayBackTakesATapAsSoonAsTheCardIsUp(bool won)
     {
-        var button = Defeat();
-
-        // The next tap of a player who was casting, a few frames after the last enemy fell.
-        _host.Wait(0.1f);
-        _host.TapMiddleOf(button);
-        _host.Wait(0.15f);
-        _host.TapMiddleOf(button);
-        Assert.Equal(0, _returns);
-
-        _host.Wait(0.6f);
-        _host.TapMiddleOf(button);
-        Assert.Equal(1, _returns);
-        Assert.Empty(_host.Errors);
-    }
-
-    // The victory waits for nothing: its rewards go on showing while the player may already go back.
-    [Fact]
-    public void ContinueTakesATapAsSoonAsTheVictoryIsUp()
-    {
-        var button = Victory();
+        var button = won ? Victory() : Defeat();
 
         _host.Wait(0.1f);
         _host.TapMiddleOf(button);
