@@ -8,8 +8,20 @@ public interface IDeleteUserApi
 }
 
 /// <inheritdoc cref="IDeleteUserApi"/>
-public class DeleteUserApiService : ApiService, IDeleteUserApi
+public class DeleteUserApiService : IDeleteUserApi, ISystemHasInit
 {
+    [ResolveStatic]
+    private readonly IHttp _http = null!;
+
+    [ResolveStatic]
+    private readonly IUriDirectory _uriDirectory = null!;
+
+    public void SystemInit() => Resolve.Auto(this);
+
     public void DeleteUser(OId<UserModel> userId, IFailableRequest request) =>
-        Http.Send(HttpMethod.Delete, GameUri($"{GameApi.User}/{Uri.EscapeDataString($"{userId}")}/"), request);
+        _http.Send(
+            HttpMethod.Delete,
+            _uriDirectory.VexarGame.GetUri($"{GameApi.User}/{Uri.EscapeDataString($"{userId}")}/"),
+            request
+        );
 }

@@ -3,15 +3,25 @@ using Newtonsoft.Json.Linq;
 namespace Vexar.Core.Web;
 
 /// <inheritdoc cref="ILoginApi"/>
-public class LoginApiService(bool isCreateNorvaleAccountSupported, bool isEmailLoginSupported) : ApiService, ILoginApi
+public class LoginApiService(bool isCreateNorvaleAccountSupported, bool isEmailLoginSupported)
+    : ILoginApi,
+        ISystemHasInit
 {
+    [ResolveStatic]
+    private readonly IHttp _http = null!;
+
+    [ResolveStatic]
+    private readonly IUriDirectory _uriDirectory = null!;
+
     [ResolveStatic]
     private readonly IServerConnection _serverConnection = null!;
 
     public bool IsCreateNorvaleAccountSupported => isCreateNorvaleAccountSupported;
     public bool IsEmailLoginSupported => isEmailLoginSupported;
 
-    private LoginExchange Exchange => new(Http, _serverConnection);
+    private LoginExchange Exchange => new(_http, _serverConnection);
+
+    public void SystemInit() => Resolve.Auto(this);
 
     public void LogInWithEmail(IUserCredentials c, string appVersion, IFailableRequest<LoginResult> request) =>
         Post(AuthApi.LoginWithEmail, LoginExchange.Proof(c), appVersion, request);
@@ -56,7 +66,10 @@ public class LoginApiService(bool isCreateNorvaleAccountSupported, bool isEmailL
     )
     {
         _serverConnection.SetAccessToken(info.AccessT);
-        var uri = GameUri(AuthApi.LoginWithToken, $"user_id={Uri.EscapeDataString($"{info.UserId}")}");
+        var uri = _uriDirectory.VexarGame.GetUri(
+            AuthApi.LoginWithToken,
+            $"user_id={Uri.EscapeDataString($"{info.UserId}")}"
+        );
         Exchange.Send(HttpMethod.Get, uri, [], appVersion, request);
     }
 
@@ -77,5 +90,5 @@ public class LoginApiService(bool isCreateNorvaleAccountSupported, bool isEmailL
         };
 
     private void Post(string path, JObject body, string appVersion, IFailableRequest<LoginResult> request) =>
-        Exchange.Send(HttpMethod.Post, UriDirectory.VexarAuth.GetUri(path), body, appVersion, request);
+        Exchange.Send(HttpMethod.Post, _uriDirectory.VexarAuth.GetUri(path), body, appVersion, request);
 }

@@ -8,8 +8,20 @@ public interface IPasswordRecoveryApi
 }
 
 /// <inheritdoc cref="IPasswordRecoveryApi"/>
-public class PasswordRecoveryApiService : ApiService, IPasswordRecoveryApi
+public class PasswordRecoveryApiService : IPasswordRecoveryApi, ISystemHasInit
 {
+    [ResolveStatic]
+    private readonly IHttp _http = null!;
+
+    [ResolveStatic]
+    private readonly IUriDirectory _uriDirectory = null!;
+
+    public void SystemInit() => Resolve.Auto(this);
+
     public void SendPasswordRecoveryEmail(string email, IFailableRequest request) =>
-        Http.Send(HttpMethod.Get, GameUri(GameApi.RecoveryEmail, $"email={Uri.EscapeDataString(email)}"), request);
+        _http.Send(
+            HttpMethod.Get,
+            _uriDirectory.VexarGame.GetUri(GameApi.RecoveryEmail, $"email={Uri.EscapeDataString(email)}"),
+            request
+        );
 }
