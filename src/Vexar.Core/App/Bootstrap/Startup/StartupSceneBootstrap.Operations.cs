@@ -100,7 +100,8 @@ public partial class StartupSceneBootstrap
         Log.Info($"{Owner} load @ '{joined}' completed successfully");
         group.Dispose();
         _loadOp = default;
-        await Scenes.ReleaseUnusedAssets();
+        // The release runs on by itself; the group's answer does not wait for it.
+        _ = Scenes.ReleaseUnusedAssets();
         return default;
     }
 
@@ -109,7 +110,7 @@ public partial class StartupSceneBootstrap
 
     /// <summary>Guesses a group's progress from the time that it has taken, until its download says more.</summary>
     /// <remarks>A value: the scene ticks its copy each frame and keeps the advanced one.</remarks>
-    internal struct LoadOp(AssetHandle[] ops, float expectedTime) : IDisposable
+    internal struct LoadOp(AssetHandle[] ops, float expectedTime)
     {
         public readonly AssetHandle[] Ops = ops;
         public bool HasInitializedBasePercent;
