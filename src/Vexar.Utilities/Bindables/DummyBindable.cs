@@ -5,7 +5,9 @@ namespace Vexar.Utilities;
 /// <summary>A constant in the shape of a bindable: it ignores <see cref="Set"/> and keeps no listeners.</summary>
 public readonly struct DummyBindable<T>(T val) : IBindable<T>
 {
-    public T Now { get; } = val;
+    public readonly T Now = val;
+
+    T IReadable<T>.Now => Now;
 
     public void Set(T newValue) { }
 

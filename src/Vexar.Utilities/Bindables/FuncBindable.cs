@@ -3,7 +3,7 @@ using System.Runtime.CompilerServices;
 namespace Vexar.Utilities;
 
 /// <summary>A bindable over a value that lives elsewhere. It notices only the changes made through itself.</summary>
-public sealed class FuncBindable<T>(T initialValue, Func<T> getValue, Action<T> setValue) : IBindable<T>
+public class FuncBindable<T>(T initialValue, Func<T> getValue, Action<T> setValue) : IBindable<T>
 {
     private ValChange<T> _lastChange = new(initialValue);
     private readonly Func<T> _getValue = getValue;
