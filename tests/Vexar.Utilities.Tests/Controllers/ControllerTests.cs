@@ -256,23 +256,28 @@ public sealed class ControllerTests : IDisposable
         );
     }
 
-    // The inspector's log of the model: a line for each property, a list as the texts of all its items, a blank or a
-    // missing one included, and an empty list as nothing between the quotes.
+    // The inspector's log of the model: a line for each value, whether the model keeps it in a property or a
+    // read-only field, a list as the texts of all its items, a blank or a missing one included, and an empty list as
+    // nothing between the quotes.
     [Fact]
     public void TheModelIsLoggedAPropertyToALineAndAnEmptyComponentSaysSo()
     {
         var relay = new SceneObject("relay").Add<Relay>();
         var logM = typeof(MControllerBehaviour<Sign.Model>).GetMethod("LogM", ReflectionMore.AllBinding)!;
         var ledger = new SceneObject("ledger").Add<Ledger>();
+        var crate = new SceneObject("crate").Add<Crate>();
 
         logM.Invoke(relay, null);
         ledger.Set(new Ledger.Model("stock", ["moss", "", null!, "embers"], []));
         typeof(MControllerBehaviour<Ledger.Model>).GetMethod("LogM", ReflectionMore.AllBinding)!.Invoke(ledger, null);
+        crate.Set(new Crate.Model("moss", 3));
+        typeof(MControllerBehaviour<Crate.Model>).GetMethod("LogM", ReflectionMore.AllBinding)!.Invoke(crate, null);
 
         Assert.Equal(
             [
                 "Relay 'relay' NO M",
                 "Ledger 'ledger' M\n\tM.Title = 'stock'\n\tM.Lines = 'moss, , , embers'\n\tM.Notes = ''",
+                "Crate 'crate' M\n\tM.Label = 'moss'\n\tM.Count = '3'\n\tM.IsEmpty = 'False'",
             ],
             _host.Logged.Select(entry => entry.Message)
         );
@@ -319,6 +324,17 @@ public sealed class ControllerTests : IDisposable
     private sealed class Ledger : MControllerBehaviour<Ledger.Model>
     {
         public readonly record struct Model(string Title, string[] Lines, List<string> Notes) : IFlowModel;
+    }
+
+    private sealed class Crate : MControllerBehaviour<Crate.Model>
+    {
+        public readonly struct Model(string label, int count) : IFlowModel
+        {
+            public readonly string Label = label;
+            public readonly int Count = count;
+
+            public bool IsEmpty => Count == 0;
+        }
     }
 
     private sealed class Tally : MController<Sign.Model>
