@@ -337,7 +337,7 @@ public sealed class InventoryDrawerTests : IDisposable
         var footprint = UiTransform.Create("footprint", canvas).Stretch();
         if (width > 0)
             footprint.Pin(Alignment.Center, new(width, 1600));
-        var style = SlotStyle.Minimal with { QuantityVis = SlotQuantityVisibilityProtocol.IfMoreThanOne };
+        var style = SlotStyles.Minimal(quantityVis: SlotQuantityVisibilityProtocol.IfMoreThanOne);
         PlayerInventoryDrawerWidget.Category Category(string label, Func<List<SlotContents>> contents) =>
             new(
                 label,

@@ -267,7 +267,14 @@ public sealed class ItemDragTests : ItemSlotFixture
         float radius
     )
     {
-        var slot = Slot(Counted with { ColliderSize = size }, Contents(1));
+        var slot = Slot(
+            SlotStyles.Minimal(
+                quantityVis: SlotQuantityVisibilityProtocol.IfMoreThanOne,
+                lowerStyle: SlotOptionalWidgetStyle.Label,
+                colliderSize: size
+            ),
+            Contents(1)
+        );
         _host.Step();
         var circle = slot.GetAllInChildren<CircleTrigger>().Single();
         Assert.Equal(radius, circle.Radius, 3);

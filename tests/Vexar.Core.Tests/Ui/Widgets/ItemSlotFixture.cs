@@ -5,11 +5,10 @@ namespace Vexar.Core.Tests;
 /// <summary>A stage with the test items, and the slots and contents the item widgets' tests are built from.</summary>
 public abstract class ItemSlotFixture : IDisposable
 {
-    protected static readonly SlotStyle Counted = SlotStyle.Minimal with
-    {
-        QuantityVis = SlotQuantityVisibilityProtocol.IfMoreThanOne,
-        LowerStyle = SlotOptionalWidgetStyle.Label,
-    };
+    protected static readonly SlotStyle Counted = SlotStyles.Minimal(
+        quantityVis: SlotQuantityVisibilityProtocol.IfMoreThanOne,
+        lowerStyle: SlotOptionalWidgetStyle.Label
+    );
 
     protected readonly HeadlessHost _host = new();
     protected readonly UiStage _stage;

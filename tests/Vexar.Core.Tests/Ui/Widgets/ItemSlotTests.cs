@@ -90,7 +90,11 @@ public sealed class ItemSlotTests : ItemSlotFixture
         var owner = TestCharacters.Assemble(content);
         owner.Mannequin.Equip(hex.IdAsInventoryItem.Some(), InnateHexSlot.First);
         Resolve.Find<IItemTypeLookUp>()!.GetIconAndTitleForItemType(hex, out _, out var icon);
-        var style = Counted with { MannequinIconVis = SlotMannequinIconVisibilityProtocol.IfSlotIsEmpty };
+        var style = SlotStyles.Minimal(
+            quantityVis: SlotQuantityVisibilityProtocol.IfMoreThanOne,
+            lowerStyle: SlotOptionalWidgetStyle.Label,
+            mannequinIconVis: SlotMannequinIconVisibilityProtocol.IfSlotIsEmpty
+        );
 
         var worn = Slot(style, SlotContents.CreateEmptyForSlot(InnateHexSlot.First), owner: owner);
         Assert.True(worn._mannequinSlotImage.SceneObject.IsActive);
@@ -100,19 +104,21 @@ public sealed class ItemSlotTests : ItemSlotFixture
         var filled = Slot(style, Contents(1).WithSlot(InnateHexSlot.First.Some<IMannequinSlot>()), owner: owner);
         Assert.False(filled._mannequinSlotImage.SceneObject.IsActive);
         var never = Slot(
-            style with
-            {
-                MannequinIconVis = SlotMannequinIconVisibilityProtocol.DisabledAlways,
-            },
+            SlotStyles.Minimal(
+                quantityVis: SlotQuantityVisibilityProtocol.IfMoreThanOne,
+                lowerStyle: SlotOptionalWidgetStyle.Label,
+                mannequinIconVis: SlotMannequinIconVisibilityProtocol.DisabledAlways
+            ),
             SlotContents.CreateEmptyForSlot(InnateHexSlot.First),
             owner: owner
         );
         Assert.False(never._mannequinSlotImage.SceneObject.IsActive);
         var unknown = Slot(
-            style with
-            {
-                MannequinIconVis = (SlotMannequinIconVisibilityProtocol)7,
-            },
+            SlotStyles.Minimal(
+                quantityVis: SlotQuantityVisibilityProtocol.IfMoreThanOne,
+                lowerStyle: SlotOptionalWidgetStyle.Label,
+                mannequinIconVis: (SlotMannequinIconVisibilityProtocol)7
+            ),
             SlotContents.CreateEmptyForSlot(InnateHexSlot.First),
             owner: owner
         );
@@ -149,7 +155,7 @@ public sealed class ItemSlotTests : ItemSlotFixture
         AddUpgrade(hex, 1);
         AddUpgrade(newt, 1);
         var owner = TestCharacters.Assemble(Content);
-        var style = SlotStyle.Minimal with { ShowCanCraftIfRelevant = true };
+        var style = SlotStyles.Minimal(showCanCraftIfRelevant: true);
         SlotContents Of(InventoryItem item) =>
             SlotContents.ResolveFromItemId(Content, item.IdAsInventoryItem.Some(), default, 1);
         var grey = new Color(0.5f, 0.5f, 0.5f, 1);
@@ -184,11 +190,11 @@ public sealed class ItemSlotTests : ItemSlotFixture
                 new(
                     default,
                     default,
-                    Counted with
-                    {
-                        ClickRequirement = SlotInteractionRequirement.IfSlotContainsItem,
-                        HoldRequirement = hold,
-                    },
+                    SlotStyles.Minimal(
+                        quantityVis: SlotQuantityVisibilityProtocol.IfMoreThanOne,
+                        lowerStyle: SlotOptionalWidgetStyle.Label,
+                        holdRequirement: hold
+                    ),
                     Contents(1),
                     SlotContext.Default,
                     AnimProtocol.Skip,
@@ -271,7 +277,11 @@ public sealed class ItemSlotTests : ItemSlotFixture
         var loan = assets.Pools.GetForUi(assets.Resources.Widgets.ItemSlotDefault.Id, canvas, null);
         _host.Step();
         var (taps, holds) = (0, 0);
-        var style = Counted with { HoldRequirement = SlotInteractionRequirement.IfSlotContainsItem };
+        var style = SlotStyles.Minimal(
+            quantityVis: SlotQuantityVisibilityProtocol.IfMoreThanOne,
+            lowerStyle: SlotOptionalWidgetStyle.Label,
+            holdRequirement: SlotInteractionRequirement.IfSlotContainsItem
+        );
         loan.Fab.Val.Set(
             new(default, default, style, Contents(1), SlotContext.Default, AnimProtocol.Skip, _ => taps++, _ => holds++)
         );
@@ -384,14 +394,13 @@ public sealed class ItemSlotTests : ItemSlotFixture
         var mana = Content.Get(hex.HexId.As<HexRuleModel>()).ManaCost;
         var owner = TestCharacters.Assemble(Content);
         owner.Stats.SetLevel(4, 0);
-        var everything = SlotStyle.Minimal with
-        {
-            ShowCanPurchaseIfRelevant = true,
-            ShowLevelIfRelevant = true,
-            UseErrorColorsIfSlottableContentsTooHighLevel = true,
-            ShowHighlightIfEmptyAndCanEquip = true,
-            LockVis = SlotLockVisibilityProtocol.IfSlotIsNotUnlocked,
-        };
+        var everything = SlotStyles.Minimal(
+            showCanPurchaseIfRelevant: true,
+            showLevelIfRelevant: true,
+            useErrorColorsIfSlottableContentsTooHighLevel: true,
+            showHighlightIfEmptyAndCanEquip: true,
+            lockVis: SlotLockVisibilityProtocol.IfSlotIsNotUnlocked
+        );
         var slot = Slot(Counted, Contents(1));
         var priced = new SlotContext(0, default, new CurrencyValueModel(default, 5).Some());
         ItemSlotWidget Show(SlotStyle style, SlotContents contents, SlotContext context)
@@ -462,7 +471,17 @@ public sealed class ItemSlotTests : ItemSlotFixture
         var amulet = SlotContents.CreateEmptyForSlot(GearSlot.Amulet);
         Show(Counted, amulet, SlotContext.Default);
         Assert.False(slot._lockGo.IsActive);
-        Show(everything with { LockVis = SlotLockVisibilityProtocol.EnabledAlways }, amulet, SlotContext.Default);
+        Show(
+            SlotStyles.Minimal(
+                showCanPurchaseIfRelevant: true,
+                showLevelIfRelevant: true,
+                useErrorColorsIfSlottableContentsTooHighLevel: true,
+                showHighlightIfEmptyAndCanEquip: true,
+                lockVis: SlotLockVisibilityProtocol.EnabledAlways
+            ),
+            amulet,
+            SlotContext.Default
+        );
         Assert.False(slot._lockGo.IsActive);
         owner.Stats.SetLevel(6, 0);
         Show(everything, amulet, SlotContext.Default);
@@ -519,7 +538,14 @@ public sealed class ItemSlotTests : ItemSlotFixture
     [InlineData(SlotColliderSize.HardToClick, 0.7f, 0.8f)]
     public void ATouchAreaIsSizedByTheStyle(SlotColliderSize size, float scale, float radius)
     {
-        var slot = Slot(Counted with { ColliderSize = size }, Contents(1));
+        var slot = Slot(
+            SlotStyles.Minimal(
+                quantityVis: SlotQuantityVisibilityProtocol.IfMoreThanOne,
+                lowerStyle: SlotOptionalWidgetStyle.Label,
+                colliderSize: size
+            ),
+            Contents(1)
+        );
         Assert.Equal((new Vector3(scale), radius), (slot._crierT.LocalScale, slot._colliderRadius.SizeMultiplier));
     }
 
@@ -527,7 +553,14 @@ public sealed class ItemSlotTests : ItemSlotFixture
     [Fact]
     public void AnUnknownModeOrTouchAreaIsLoggedAndTakenAsTheNormalOne()
     {
-        var slot = Slot(Counted with { ColliderSize = (SlotColliderSize)5 }, Contents(1));
+        var slot = Slot(
+            SlotStyles.Minimal(
+                quantityVis: SlotQuantityVisibilityProtocol.IfMoreThanOne,
+                lowerStyle: SlotOptionalWidgetStyle.Label,
+                colliderSize: (SlotColliderSize)5
+            ),
+            Contents(1)
+        );
         Assert.Equal((Vector3.One, 1f), (slot._crierT.LocalScale, slot._colliderRadius.SizeMultiplier));
         slot.SetMode(ItemSlotWidget.Mode.HighlightedValid, AnimProtocol.Skip);
         slot.SetMode((ItemSlotWidget.Mode)9, AnimProtocol.Skip);
@@ -563,12 +596,11 @@ public sealed class ItemSlotTests : ItemSlotFixture
     public void ANeededCountIsRedWhileShortAndThePriceIsShownOnce()
     {
         var gold = Content.GetAll<CurrencyModel>().First().Id;
-        var style = Counted with
-        {
-            QuantityVis = SlotQuantityVisibilityProtocol.EnabledAlways,
-            QuantityStyle = SlotQuantityStyle.QuantityOutOfRequired,
-            LowerStyle = SlotOptionalWidgetStyle.Price,
-        };
+        var style = SlotStyles.Minimal(
+            quantityVis: SlotQuantityVisibilityProtocol.EnabledAlways,
+            quantityStyle: SlotQuantityStyle.QuantityOutOfRequired,
+            lowerStyle: SlotOptionalWidgetStyle.Price
+        );
         var slot = Slot(style, Contents(3), new SlotContext(5, default, new CurrencyValueModel(gold, 40).Some()));
         _host.StepFor(0.5f);
         var needed = Assert.IsType<ItemSlotQuantityForCraftWidget>(slot.QuantityWidget.Val.Fab.Val);
@@ -623,7 +655,7 @@ public sealed class ItemSlotTests : ItemSlotFixture
             .First(item => !Lookup.GetValidUpgradeRecipesForItem(item.IdAsInventoryItem).Any());
         var owner = TestCharacters.Assemble(Content);
         var contents = SlotContents.ResolveFromItemId(Content, hex.IdAsInventoryItem.Some(), default, 1);
-        var slot = Slot(SlotStyle.Minimal with { ShowCanCraftIfRelevant = true }, contents, owner: owner);
+        var slot = Slot(SlotStyles.Minimal(showCanCraftIfRelevant: true), contents, owner: owner);
         Assert.False(slot._canUpgradeGo.IsActive);
 
         var recipe = new CraftingRecipe

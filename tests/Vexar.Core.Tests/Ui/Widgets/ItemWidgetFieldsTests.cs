@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Vexar.Core.Tests;
 
 /// <summary>
@@ -145,6 +147,34 @@ public sealed class ItemWidgetFieldsTests
     [MemberData(nameof(Holders))]
     public void TheyHoldTheirStateInPlainFieldsInOrder(Type type, (string, bool)[] fields) =>
         Assert.Equal(fields, OpenFields.Of(type));
+
+    // A slot's style reads back each of its sixteen settings from the constructor's argument in the same place, and
+    // none of them can be set once it is built.
+    [Fact]
+    public void ASlotStyleReadsBackEachSettingFromItsPlaceInTheConstructorAndSetsNone()
+    {
+        var props = typeof(SlotStyle)
+            .GetProperties(BindingFlags.Instance | BindingFlags.Public | BindingFlags.DeclaredOnly)
+            .OrderBy(prop => prop.MetadataToken)
+            .ToArray();
+        var parameters = typeof(SlotStyle).GetConstructors().Single().GetParameters();
+        Assert.Equal(16, props.Length);
+        Assert.Equal(props.Select(prop => prop.PropertyType), parameters.Select(parameter => parameter.ParameterType));
+        Assert.All(props, prop => Assert.Null(prop.SetMethod));
+
+        static object Marked(Type type) => type == typeof(bool) ? true : Enum.GetValues(type).Cast<object>().Last();
+        for (var i = 0; i < props.Length; i++)
+        {
+            var args = parameters
+                .Select(
+                    (parameter, at) =>
+                        at == i ? Marked(parameter.ParameterType) : Activator.CreateInstance(parameter.ParameterType)
+                )
+                .ToArray();
+            var style = typeof(SlotStyle).GetConstructors().Single().Invoke(args);
+            Assert.Equal(args, props.Select(prop => prop.GetValue(style)));
+        }
+    }
 
     // The item widgets are open to kinds of their own, which may take their steps anew.
     [Theory]

@@ -21,7 +21,7 @@ internal sealed class HexItemsPage : GalleryPage
             new(40, Theme.Gap)
         );
 
-        var style = SlotStyle.Minimal with { LowerStyle = SlotOptionalWidgetStyle.Label };
+        var style = SlotStyles.Minimal(lowerStyle: SlotOptionalWidgetStyle.Label);
         foreach (var hex in content.GetAll<InnateHexItem>().Concat<InventoryItem>(content.GetAll<ConsumableHexItem>()))
             easel.Slot(
                 grid,

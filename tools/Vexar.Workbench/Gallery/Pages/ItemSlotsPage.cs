@@ -21,18 +21,23 @@ internal sealed class ItemSlotsPage : GalleryPage
         var manifest = content.GetTheOnly<ContentItemManifest>();
         var potion = content.GetAll<ConsumableHexItem>().First();
         var hex = content.GetAll<InnateHexItem>().First();
-        var labelled = SlotStyle.Minimal with
-        {
-            ShowLevelIfRelevant = true,
-            QuantityVis = SlotQuantityVisibilityProtocol.IfMoreThanOne,
-            LowerStyle = SlotOptionalWidgetStyle.Label,
-        };
-        var priced = labelled with { ShowCanPurchaseIfRelevant = true, LowerStyle = SlotOptionalWidgetStyle.Price };
-        var needed = labelled with
-        {
-            QuantityVis = SlotQuantityVisibilityProtocol.EnabledAlways,
-            QuantityStyle = SlotQuantityStyle.QuantityOutOfRequired,
-        };
+        var labelled = SlotStyles.Minimal(
+            showLevelIfRelevant: true,
+            quantityVis: SlotQuantityVisibilityProtocol.IfMoreThanOne,
+            lowerStyle: SlotOptionalWidgetStyle.Label
+        );
+        var priced = SlotStyles.Minimal(
+            showCanPurchaseIfRelevant: true,
+            showLevelIfRelevant: true,
+            quantityVis: SlotQuantityVisibilityProtocol.IfMoreThanOne,
+            lowerStyle: SlotOptionalWidgetStyle.Price
+        );
+        var needed = SlotStyles.Minimal(
+            showLevelIfRelevant: true,
+            quantityVis: SlotQuantityVisibilityProtocol.EnabledAlways,
+            quantityStyle: SlotQuantityStyle.QuantityOutOfRequired,
+            lowerStyle: SlotOptionalWidgetStyle.Label
+        );
         var gold = new CurrencyValueModel(manifest.GoldId, 40);
         (InventoryItem Item, SlotStyle Style, int Count, SlotContext Context, ItemSlotWidget.Mode Mode)[] samples =
         [

@@ -27,13 +27,13 @@ public class PlayerInventoryViewController : ViewController<PlayerInventoryViewC
     internal UiTransform _drawerFootprint = null!;
 
     private readonly SlotStyle _itemSlotConfig = new(
-        ShowIsEquippedIfRelevant: true,
-        ShowCanCraftIfRelevant: true,
-        ShowCanPurchaseIfRelevant: true,
-        ShowLevelIfRelevant: true,
-        ShowSlotTitle: false,
-        UseErrorColorsIfSlottableContentsTooHighLevel: false,
-        ShowHighlightIfEmptyAndCanEquip: false,
+        showIsEquippedIfRelevant: true,
+        showCanCraftIfRelevant: true,
+        showCanPurchaseIfRelevant: true,
+        showLevelIfRelevant: true,
+        showSlotTitle: false,
+        useErrorColorsIfSlottableContentsTooHighLevel: false,
+        showHighlightIfEmptyAndCanEquip: false,
         SlotColliderSize.EasyToClick,
         SlotLockVisibilityProtocol.DisabledAlways,
         SlotMannequinIconVisibilityProtocol.DisabledAlways,

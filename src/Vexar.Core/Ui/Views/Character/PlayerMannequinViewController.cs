@@ -43,13 +43,13 @@ public class PlayerMannequinViewController : ViewController<PlayerMannequinViewC
     internal SceneObject _hexesWarningTextGo = null!;
 
     private readonly SlotStyle _unlockedSlotConfig = new(
-        ShowIsEquippedIfRelevant: false,
-        ShowCanCraftIfRelevant: true,
-        ShowCanPurchaseIfRelevant: true,
-        ShowLevelIfRelevant: true,
-        ShowSlotTitle: false,
-        UseErrorColorsIfSlottableContentsTooHighLevel: true,
-        ShowHighlightIfEmptyAndCanEquip: true,
+        showIsEquippedIfRelevant: false,
+        showCanCraftIfRelevant: true,
+        showCanPurchaseIfRelevant: true,
+        showLevelIfRelevant: true,
+        showSlotTitle: false,
+        useErrorColorsIfSlottableContentsTooHighLevel: true,
+        showHighlightIfEmptyAndCanEquip: true,
         SlotColliderSize.EasyToClick,
         SlotLockVisibilityProtocol.IfSlotIsNotUnlocked,
         SlotMannequinIconVisibilityProtocol.IfSlotIsEmpty,
@@ -61,15 +61,30 @@ public class PlayerMannequinViewController : ViewController<PlayerMannequinViewC
         SlotInteractionRequirement.EnabledAlways
     );
 
-    private readonly SlotStyle _lockedSlotConfig;
+    private readonly SlotStyle _lockedSlotConfig = new(
+        showIsEquippedIfRelevant: false,
+        showCanCraftIfRelevant: true,
+        showCanPurchaseIfRelevant: true,
+        showLevelIfRelevant: true,
+        showSlotTitle: false,
+        useErrorColorsIfSlottableContentsTooHighLevel: true,
+        showHighlightIfEmptyAndCanEquip: true,
+        SlotColliderSize.EasyToClick,
+        SlotLockVisibilityProtocol.IfSlotIsNotUnlocked,
+        SlotMannequinIconVisibilityProtocol.IfSlotIsEmpty,
+        SlotQuantityVisibilityProtocol.DisabledAlways,
+        SlotQuantityStyle.Quantity,
+        SlotOptionalWidgetStyle.None,
+        SlotOptionalWidgetStyle.None,
+        SlotInteractionRequirement.EnabledAlways,
+        SlotInteractionRequirement.DisabledAlways
+    );
+
     private readonly IntStatWidgetMFactory _intMf = new(0);
 
     // Selecting a summary row leads nowhere from this screen.
     private static readonly Option<Action<IntStatValue>> NoSelection = new Action<IntStatValue>(_ => { }).Some();
     private CancelBundle _cancels = new();
-
-    public PlayerMannequinViewController() =>
-        _lockedSlotConfig = _unlockedSlotConfig with { HoldRequirement = SlotInteractionRequirement.DisabledAlways };
 
     // The slot widgets asked of the pool, one list per group, kept for the view's life.
     public readonly List<AssetPoolResult<ItemSlotWidget>> CharmSlotsPooled = [];

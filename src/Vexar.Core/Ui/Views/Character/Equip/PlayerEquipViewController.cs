@@ -67,13 +67,13 @@ public abstract partial class PlayerEquipViewController : ViewController<PlayerE
     internal SceneObject[] _slotSelectIndicators = [];
 
     protected readonly SlotStyle MannequinSlotConfig = new(
-        ShowIsEquippedIfRelevant: true,
-        ShowCanCraftIfRelevant: true,
-        ShowCanPurchaseIfRelevant: true,
-        ShowLevelIfRelevant: true,
-        ShowSlotTitle: false,
-        UseErrorColorsIfSlottableContentsTooHighLevel: true,
-        ShowHighlightIfEmptyAndCanEquip: true,
+        showIsEquippedIfRelevant: true,
+        showCanCraftIfRelevant: true,
+        showCanPurchaseIfRelevant: true,
+        showLevelIfRelevant: true,
+        showSlotTitle: false,
+        useErrorColorsIfSlottableContentsTooHighLevel: true,
+        showHighlightIfEmptyAndCanEquip: true,
         SlotColliderSize.EasyToClick,
         SlotLockVisibilityProtocol.IfSlotIsNotUnlocked,
         SlotMannequinIconVisibilityProtocol.IfSlotIsEmpty,
@@ -86,13 +86,13 @@ public abstract partial class PlayerEquipViewController : ViewController<PlayerE
     );
 
     protected readonly SlotStyle InventorySlotConfig = new(
-        ShowIsEquippedIfRelevant: true,
-        ShowCanCraftIfRelevant: true,
-        ShowCanPurchaseIfRelevant: true,
-        ShowLevelIfRelevant: true,
-        ShowSlotTitle: false,
-        UseErrorColorsIfSlottableContentsTooHighLevel: true,
-        ShowHighlightIfEmptyAndCanEquip: false,
+        showIsEquippedIfRelevant: true,
+        showCanCraftIfRelevant: true,
+        showCanPurchaseIfRelevant: true,
+        showLevelIfRelevant: true,
+        showSlotTitle: false,
+        useErrorColorsIfSlottableContentsTooHighLevel: true,
+        showHighlightIfEmptyAndCanEquip: false,
         SlotColliderSize.HardToClick,
         SlotLockVisibilityProtocol.DisabledAlways,
         SlotMannequinIconVisibilityProtocol.DisabledAlways,

@@ -1,25 +1,64 @@
 namespace Vexar.Core.Ui;
 
 /// <summary>How a slot looks and reacts: the marks it may show, the size of its touch area, and when it takes clicks and holds.</summary>
-public readonly record struct SlotStyle(
-    bool ShowIsEquippedIfRelevant,
-    bool ShowCanCraftIfRelevant,
-    bool ShowCanPurchaseIfRelevant,
-    bool ShowLevelIfRelevant,
-    bool ShowSlotTitle,
-    bool UseErrorColorsIfSlottableContentsTooHighLevel,
-    bool ShowHighlightIfEmptyAndCanEquip,
-    SlotColliderSize ColliderSize,
-    SlotLockVisibilityProtocol LockVis,
-    SlotMannequinIconVisibilityProtocol MannequinIconVis,
-    SlotQuantityVisibilityProtocol QuantityVis,
-    SlotQuantityStyle QuantityStyle,
-    SlotOptionalWidgetStyle UpperStyle,
-    SlotOptionalWidgetStyle LowerStyle,
-    SlotInteractionRequirement ClickRequirement,
-    SlotInteractionRequirement HoldRequirement
-)
+public readonly record struct SlotStyle
 {
+    // Each setting is fixed by the one constructor and read back, never set: a screen that wants another look builds
+    // a style of its own.
+    public SlotStyle(
+        bool showIsEquippedIfRelevant,
+        bool showCanCraftIfRelevant,
+        bool showCanPurchaseIfRelevant,
+        bool showLevelIfRelevant,
+        bool showSlotTitle,
+        bool useErrorColorsIfSlottableContentsTooHighLevel,
+        bool showHighlightIfEmptyAndCanEquip,
+        SlotColliderSize colliderSize,
+        SlotLockVisibilityProtocol lockVis,
+        SlotMannequinIconVisibilityProtocol mannequinIconVis,
+        SlotQuantityVisibilityProtocol quantityVis,
+        SlotQuantityStyle quantityStyle,
+        SlotOptionalWidgetStyle upperStyle,
+        SlotOptionalWidgetStyle lowerStyle,
+        SlotInteractionRequirement clickRequirement,
+        SlotInteractionRequirement holdRequirement
+    )
+    {
+        ShowIsEquippedIfRelevant = showIsEquippedIfRelevant;
+        ShowCanCraftIfRelevant = showCanCraftIfRelevant;
+        ShowCanPurchaseIfRelevant = showCanPurchaseIfRelevant;
+        ShowLevelIfRelevant = showLevelIfRelevant;
+        ShowSlotTitle = showSlotTitle;
+        UseErrorColorsIfSlottableContentsTooHighLevel = useErrorColorsIfSlottableContentsTooHighLevel;
+        ShowHighlightIfEmptyAndCanEquip = showHighlightIfEmptyAndCanEquip;
+        ColliderSize = colliderSize;
+        LockVis = lockVis;
+        MannequinIconVis = mannequinIconVis;
+        QuantityVis = quantityVis;
+        QuantityStyle = quantityStyle;
+        UpperStyle = upperStyle;
+        LowerStyle = lowerStyle;
+        ClickRequirement = clickRequirement;
+        HoldRequirement = holdRequirement;
+    }
+
+    public bool ShowIsEquippedIfRelevant { get; }
+    public bool ShowCanCraftIfRelevant { get; }
+    public bool ShowCanPurchaseIfRelevant { get; }
+    public bool ShowLevelIfRelevant { get; }
+    public bool ShowSlotTitle { get; }
+    public bool UseErrorColorsIfSlottableContentsTooHighLevel { get; }
+    public bool ShowHighlightIfEmptyAndCanEquip { get; }
+    public SlotColliderSize ColliderSize { get; }
+    public SlotLockVisibilityProtocol LockVis { get; }
+    public SlotMannequinIconVisibilityProtocol MannequinIconVis { get; }
+    public SlotQuantityVisibilityProtocol QuantityVis { get; }
+    public SlotQuantityStyle QuantityStyle { get; }
+    public SlotOptionalWidgetStyle UpperStyle { get; }
+    public SlotOptionalWidgetStyle LowerStyle { get; }
+    public SlotInteractionRequirement ClickRequirement { get; }
+    public SlotInteractionRequirement HoldRequirement { get; }
+
     public static readonly SlotStyle Minimal = new(
         false,
         false,
