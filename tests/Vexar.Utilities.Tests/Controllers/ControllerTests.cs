@@ -283,13 +283,14 @@ public sealed class ControllerTests : IDisposable
         );
     }
 
-    // The same life for a plain object: each end releases what the model bound while it is still there, also with
-    // none held, and an end without a callback names the class.
+    // The same life for a plain object, whose marked fields are filled as it is made: each end releases what the model
+    // bound while it is still there, also with none held, and an end without a callback names the class.
     [Fact]
     public void APlainControllerHoldsOneModelAtATimeAndEndsAsOftenAsItIsTold()
     {
         var tally = new Tally();
         Assert.False(tally.IsHeld);
+        Assert.Same(_journal, tally.Journal);
 
         tally.Set(new Sign.Model("inn"));
         Assert.True(tally.IsHeld);
@@ -339,6 +340,11 @@ public sealed class ControllerTests : IDisposable
 
     private sealed class Tally : MController<Sign.Model>
     {
+        [ResolveStatic]
+        private readonly Journal _journal = null!;
+
+        public Journal Journal => _journal;
+
         public List<string> Disposed { get; } = [];
 
         public bool IsHeld => HasM && !NoM;
