@@ -155,14 +155,14 @@ public sealed class FeedbackLinesTests : BattleTest
 
         block.Do(NumberOf("alpha", 1, first.Some()), baddy.AsTref);
         block.Do(NumberOf("alpha", 1, first.Some()), baddy.AsTref);
-        Assert.False(line._icon.SceneObject.IsActive, "an icon on its way is not shown yet");
+        Assert.False(line._iconGo.IsActive, "an icon on its way is not shown yet");
         Host.Step();
-        Assert.Equal((true, firstImage), (line._icon.SceneObject.IsActive, line._icon.Sprite));
+        Assert.Equal((true, firstImage), (line._iconGo.IsActive, line._icon.Sprite));
 
         block.Do(NumberOf("alpha", 1, second.Some()), baddy.AsTref);
         block.Do(NumberOf("alpha", 1), baddy.AsTref);
         Host.Step();
-        Assert.False(line._icon.SceneObject.IsActive, "an icon given up is not shown when its image comes");
+        Assert.False(line._iconGo.IsActive, "an icon given up is not shown when its image comes");
         Assert.Empty(Host.Errors);
     }
 

@@ -54,7 +54,7 @@ internal sealed class ImpulseFeedbackTemplates : IAssetSource
         icon.Material = label.Material = Materials.UiOverWorld;
         if (words)
             Words(label);
-        (line._icon, line._label) = (icon, label.Lerped());
+        (line._icon, line._iconGo, line._label) = (icon, icon.SceneObject, label.Lerped());
         return line;
     }
 }

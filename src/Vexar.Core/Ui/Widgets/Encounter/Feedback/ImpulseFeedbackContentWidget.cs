@@ -12,6 +12,7 @@ public abstract class ImpulseFeedbackContentWidget : MControllerBehaviour<Impuls
 
     internal UiTextLerper _label = null!;
     internal Image _icon = null!;
+    internal SceneObject _iconGo = null!;
     internal Vector3Lerper _scaler = null!;
 
     [ResolveStatic]
@@ -74,16 +75,16 @@ public abstract class ImpulseFeedbackContentWidget : MControllerBehaviour<Impuls
         {
             // An image still on its way shows itself when it comes, rather than an empty frame now.
             if (_iconRef.HasAssetOut(out _))
-                _icon.SceneObject.SetActive(true);
+                _iconGo.SetActive(true);
             return;
         }
-        _icon.SceneObject.SetActive(false);
+        _iconGo.SetActive(false);
         _iconRef?.Dispose();
         _iconRef = iconO.HasVal ? _assetRepo.Sprites.ByRef.Get(icon) : null;
         _iconRef?.RegisterValidChange(sprite =>
         {
             _icon.Sprite = sprite;
-            _icon.SceneObject.SetActive(true);
+            _iconGo.SetActive(true);
         });
     }
 
