@@ -148,6 +148,40 @@ public sealed class ItemWidgetFieldsTests
     public void TheyHoldTheirStateInPlainFieldsInOrder(Type type, (string, bool)[] fields) =>
         Assert.Equal(fields, OpenFields.Of(type));
 
+    public static TheoryData<Type, Type[]> Services =>
+        new()
+        {
+            { typeof(ItemSlotLabelWidget), [typeof(IContentRepo), typeof(ILocRepo)] },
+            { typeof(ItemSlotCurrencyCostWidget), [typeof(IContentRepo), typeof(IPools), typeof(IAppResourceRepo)] },
+            { typeof(EmblemItemAnatomyWidget), [typeof(IAppResourceRepo), typeof(IContentRepo), typeof(IPools)] },
+            {
+                typeof(CurrencyWidget),
+                [
+                    typeof(IContentRepo),
+                    typeof(IPools),
+                    typeof(IAudio),
+                    typeof(IFxFactory),
+                    typeof(IAppResourceRepo),
+                    typeof(ILocRepo),
+                ]
+            },
+        };
+
+    // Each widget resolves, as it wakes, every service it is given, and no other.
+    [Theory]
+    [MemberData(nameof(Services))]
+    public void TheyResolveTheServicesTheyAreGiven(Type widget, Type[] services) =>
+        Assert.Equal(
+            services.Select(service => service.Name).Order(),
+            widget
+                .GetFields(
+                    BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public | BindingFlags.DeclaredOnly
+                )
+                .Where(field => field.GetCustomAttribute<ResolveStatic>() is not null)
+                .Select(field => field.FieldType.Name)
+                .Order()
+        );
+
     // A slot's style reads back each of its sixteen settings from the constructor's argument in the same place, and
     // none of them can be set once it is built.
     [Fact]

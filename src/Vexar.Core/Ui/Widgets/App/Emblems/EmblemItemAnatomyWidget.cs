@@ -4,11 +4,18 @@ namespace Vexar.Core.Ui;
 [UniversalEditorIcon(EditorIcon.UiWidgetEmblem, false)]
 public class EmblemItemAnatomyWidget : EmblemWidget<EmblemItemAnatomyWidget.Model>
 {
+    // Resolved with the emblem's other services, though it reads none of it: the resolver fills it, so only the
+    // compiler calls it unused.
+#pragma warning disable CS0414
     [ResolveStatic]
-    private readonly IPools _pools = null!;
+    private readonly IAppResourceRepo _appResourceRepo = null!;
+#pragma warning restore CS0414
 
     [ResolveStatic]
     private readonly IContentRepo _contentRepo = null!;
+
+    [ResolveStatic]
+    private readonly IPools _pools = null!;
 
     private readonly CancelBundle _cancels = new();
 
@@ -55,8 +62,7 @@ public class EmblemItemAnatomyWidget : EmblemWidget<EmblemItemAnatomyWidget.Mode
     {
         M.OnEnd.ValOr(null)?.Invoke();
         _cancels.Clear();
-        // A loan that the pools refused, for a model that is named nowhere, holds nothing to give back.
-        if (AnatomyPooled.HasValOut(out var loan) && loan.State != AssetPoolResultState.Invalid)
+        if (AnatomyPooled.HasValOut(out var loan))
             loan.Dispose();
         AnatomyPooled = default;
         base.DisposeM();

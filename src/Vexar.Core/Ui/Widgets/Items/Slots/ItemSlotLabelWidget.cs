@@ -4,6 +4,13 @@ namespace Vexar.Core.Ui;
 [UniversalEditorIcon(EditorIcon.UiWidgetSlot, false)]
 public class ItemSlotLabelWidget : MControllerBehaviour<ItemSlotLabelWidget.Model>, IItemSlotWidget
 {
+    // Resolved with the label's other service, though it reads none of it: the resolver fills it, so only the compiler
+    // calls it unused.
+#pragma warning disable CS0414
+    [ResolveStatic]
+    private readonly IContentRepo _contentRepo = null!;
+#pragma warning restore CS0414
+
     [ResolveStatic]
     private readonly ILocRepo _locRepo = null!;
 
