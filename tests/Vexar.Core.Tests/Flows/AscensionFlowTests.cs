@@ -542,13 +542,13 @@ public sealed class AscensionFlowTests : IDisposable
         }
         Assert.Equal(_me.Ascension.BuiltTree.Edges.Count, lines.Count);
         var (fab, deliver) = lines[0];
-        var line = ((AscensionTreeEdgeWidget)fab).Line;
-        var before = (line.Start, line.End, line.StartColor, line.StartWidth);
+        var line = ((AscensionTreeEdgeWidget)fab)._line;
+        var before = (line.Points[0], line.Points[1], line.StartColor, line.StartWidth);
 
         _navigator.Clear(_flow.DefaultEnd);
         deliver();
 
-        Assert.Equal(before, (line.Start, line.End, line.StartColor, line.StartWidth));
+        Assert.Equal(before, (line.Points[0], line.Points[1], line.StartColor, line.StartWidth));
         Assert.Empty(_host.Errors);
     }
 
@@ -878,7 +878,7 @@ public sealed class AscensionFlowTests : IDisposable
         Assert.Same(stars[0], place.RootVertexWidget.Val);
         Assert.Equal(
             ["hexagon", "disc", "star"],
-            stars.Select(star => ((Image)((GraphicColorStylable)star._starStylable)._graphic).Sprite!.Name)
+            stars.Select(star => ((SpriteRenderer)star._starStylable._renderer).Sprite!.Name)
         );
         Assert.Equal(
             [Vector3.Zero, new Vector3(165, 82.5f, 0), new Vector3(330, 330, 0)],
@@ -889,11 +889,20 @@ public sealed class AscensionFlowTests : IDisposable
             star => Assert.Equal((new Vector3(50), new Vector2(50)), (star._starT.LocalScale, star.Rect.Size))
         );
         var line = place.EdgeFabs[1].Fab.Val;
+        var wide = line._exploredWidth;
         Assert.Equal(
-            (Color.Red, 8f, Color.Blue, 8f),
-            (line.Line.StartColor, line.Line.StartWidth, line.Line.EndColor, line.Line.EndWidth)
+            (Color.Red, wide, Color.Blue, wide),
+            (line._line.StartColor, line._line.StartWidth, line._line.EndColor, line._line.EndWidth)
         );
-        Assert.Equal((165, 82.5f), (MathF.Round(line.Line.Start.X, 2), MathF.Round(line.Line.Start.Y, 2)));
+        // Each end sits at its star, moved in depth by the same amount in the world, whatever the sky's scale.
+        Assert.Equal(
+            [(165f, 82.5f), (330f, 330f)],
+            line._line.Points.ToArray().Select(point => (MathF.Round(point.X, 2), MathF.Round(point.Y, 2)))
+        );
+        Assert.All(
+            line._line.Points.ToArray(),
+            point => Assert.Equal(-0.4f, line.Transform.PointToWorld(point).Z - line.Transform.Position.Z, 3)
+        );
 
         // The line to a star that is not there is told and left out, and the lines after it are still made.
         Assert.Equal(
@@ -945,7 +954,7 @@ public sealed class AscensionFlowTests : IDisposable
         Assert.Equal((1, 0), (place.VertexFabs.Count, place.EdgeFabs.Count));
         Assert.Same(star, place.RootVertexWidget.Val);
         Assert.Equal((false, false), (star.Vertex.HasVal, star.VertexId.HasVal));
-        Assert.Equal("hexagon", ((Image)((GraphicColorStylable)star._starStylable)._graphic).Sprite!.Name);
+        Assert.Equal("hexagon", ((SpriteRenderer)star._starStylable._renderer).Sprite!.Name);
         Assert.Equal(new Vector3(1200), place._nebulaRect.LocalScale);
 
         var built = new BuiltAscensionVertex(new(Here, 0, 0), new() { Style = new(Color.Red) });
@@ -956,14 +965,16 @@ public sealed class AscensionFlowTests : IDisposable
         AscensionTreeEdgeWidget.Model Line(bool isAExplored) =>
             new(built.Some(), new TransformTref(place.Rect), isAExplored, default, new TransformTref(star.Rect), false);
         edge.Set(Line(true));
+        var (wide, thin) = (edge._exploredWidth, edge._unexploredWidth);
+        Assert.True(wide > thin);
         Assert.Equal(
-            (Color.Red, 8f, AscensionTreeEdgeWidget.NoVertexColor, 3f),
-            (edge.Line.StartColor, edge.Line.StartWidth, edge.Line.EndColor, edge.Line.EndWidth)
+            (Color.Red, wide, AscensionTreeEdgeWidget.NoVertexColor, thin),
+            (edge._line.StartColor, edge._line.StartWidth, edge._line.EndColor, edge._line.EndWidth)
         );
 
         // A star that is there but not explored keeps its colour on a thin end.
         edge.Set(Line(false));
-        Assert.Equal((Color.Red, 3f), (edge.Line.StartColor, edge.Line.StartWidth));
+        Assert.Equal((Color.Red, thin), (edge._line.StartColor, edge._line.StartWidth));
     }
 
     // A star chimes and pops when its own vertex is allocated, and quacks and puffs when it is given up; news of a
@@ -1092,7 +1103,17 @@ public sealed class AscensionFlowTests : IDisposable
         var tree = Show();
         // Nothing is built until the frame after the tree is set.
         _host.Step();
-        for (var i = 0; i < 60 && (tree.IsBuilding || !tree.LocationsById.Values.All(place => place.IsBuilt)); i++)
+        for (
+            var i = 0;
+            i < 60
+                && (
+                    tree.IsBuilding
+                    || !tree.LocationsById.Values.All(place =>
+                        (place.BuildRoutine.IsNone && place.VertexFabs.Count > 0)
+                    )
+                );
+            i++
+        )
             _host.Step();
         _host.Step();
         return tree;

@@ -80,25 +80,28 @@ internal sealed class AscensionTemplates : IAssetSource
         var rect = location._rect = (UiTransform)location.Transform;
         rect.Pin(Alignment.Center, new(1000, 1000));
 
-        // A square of one unit that the widget scales to the nebula's spread.
+        // A square of one unit that the widget scales to the nebula's spread. Its cloud lies just in front of the sky,
+        // behind the lines and the stars: scaled with it, its small depth stays short of the lines' whatever the spread.
         var nebula = location.Box("nebula").At(Alignment.Center, 0.6f, 0.6f);
         location._nebulaRect = nebula;
-        var cloud = nebula.Picture("glow").Covering();
-        location._nebulaStylable = cloud.SceneObject.Add<GraphicColorStylable>(stylable =>
-        {
-            (stylable._graphic, stylable._source, stylable._alpha) = (cloud, StyleColorSource.Mid, 0.3f);
-        });
+        var cloud = Drawn(nebula, "glow", 0.6f, 0.0001f, Color.White with { A = 0.3f });
+        location._nebulaStylable = Styled(cloud, StyleColorSource.Mid);
     }
 
     private static void Edge(AscensionTreeEdgeWidget edge)
     {
         var rect = edge._rect = (UiTransform)edge.Transform;
         rect.Pin(Alignment.Center, new(0, 0));
-        edge._line = edge.SceneObject.Add<UiLine>();
-        (edge._exploredWidth, edge._unexploredWidth) = (8, 3);
+        edge._line = edge.SceneObject.Add<LineRenderer>(line =>
+            (line.SortingLayer, line.SortingOrder, line.SharedMaterial) = (SortingLayer.Ui, 1, Material.Ui)
+        );
+        // Widths in units of the world, as the line draws them.
+        (edge._exploredWidth, edge._unexploredWidth) = (0.04f, 0.015f);
     }
 
-    // The star's parts are a few units across; the widget scales them up to the sky's size.
+    // The star's parts are a few units across; the widget scales them up to the sky's size. They are drawn by
+    // renderers of their own, each a little nearer the eye than the one behind it and all nearer than the lines they
+    // join; the icon, set over the face, is a small canvas of its own nearer still.
     private static void Star(AscensionTreeVertexWidget star, string face, float side, string? icon)
     {
         var rect = star._rect = (UiTransform)star.Transform;
@@ -106,13 +109,19 @@ internal sealed class AscensionTemplates : IAssetSource
         var body = star.Box("star").At(Alignment.Center, 1, 1);
         star._starT = body;
 
-        var highlight = body.Picture("hoop").At(Alignment.Center, side + 1.2f, side + 1.2f);
+        var highlight = Drawn(body, "hoop", side + 1.2f, 4, Color.White);
         star._selectionHighlightGo = highlight.SceneObject;
-        star._selectionHighlightStylable = Tinted(highlight, StyleColorSource.Bright, 1);
-        body.Picture("glow").At(Alignment.Center, side * 2, side * 2).Colored(Theme.Text with { A = 0.25f });
-        var disc = body.Picture(face).At(Alignment.Center, side, side);
-        star._starStylable = Tinted(disc, StyleColorSource.Bright, 1);
-        var image = body.Icon(icon, side * 0.55f, Theme.Night).At(Alignment.Center, side * 0.55f, side * 0.55f);
+        star._selectionHighlightStylable = Styled(highlight, StyleColorSource.Bright);
+        Drawn(body, "glow", side * 2, 4.5f, Theme.Text with { A = 0.25f });
+        star._starStylable = Styled(Drawn(body, face, side, 5, Color.White), StyleColorSource.Bright);
+
+        var iconSide = side * 0.55f;
+        var iconCanvas = UiTransform.Create("icon_canvas", body.Child("icon_depth").At(0, 0, -5.5f));
+        iconCanvas.Add<Canvas>(canvas =>
+            (canvas.IsInWorld, canvas.SortingLayer, canvas.SortingOrder) = (true, SortingLayer.Ui, 1)
+        );
+        iconCanvas.Size = new(iconSide);
+        var image = iconCanvas.Icon(icon, iconSide, Theme.Night).At(Alignment.Center, iconSide, iconSide);
         (star._iconImage, star._iconImageGo) = (image, image.SceneObject);
 
         // A target of at least a finger's width, whatever the star's own size.
@@ -120,8 +129,28 @@ internal sealed class AscensionTemplates : IAssetSource
         star._selectButton = press.Clickable();
     }
 
-    private static GraphicColorStylable Tinted(Image image, StyleColorSource source, float alpha) =>
-        image.SceneObject.Add<GraphicColorStylable>(stylable =>
-            (stylable._graphic, stylable._source, stylable._alpha) = (image, source, alpha)
+    /// <summary>A sprite drawn by a renderer of its own, <paramref name="side"/> units across, nearer the eye by depth.</summary>
+    private static SpriteRenderer Drawn(Transform parent, string sprite, float side, float depth, Color color)
+    {
+        var drawing = Sprites.Get(sprite);
+        return parent
+            .Child<SpriteRenderer>(
+                sprite,
+                renderer =>
+                {
+                    (renderer.Sprite, renderer.Color, renderer.SharedMaterial) = (drawing, color, Material.Ui);
+                    (renderer.SortingLayer, renderer.SortingOrder) = (SortingLayer.Ui, 1);
+                }
+            )
+            .At(0, 0, -depth)
+            .Scaled(side * drawing.PixelsPerUnit / drawing.Size.X);
+    }
+
+    private static ComplexMaterialStylable Styled(SpriteRenderer renderer, StyleColorSource source)
+    {
+        renderer.Add<InstancedPropBlock>();
+        return renderer.Add<ComplexMaterialStylable>(stylable =>
+            stylable._styleMap = new(new MatStyleMap.ShaderColorPropStyle(colorSource: source))
         );
+    }
 }

@@ -185,7 +185,7 @@ internal sealed class AscensionScenario : Scenario
             () =>
                 !view.IsBuilding
                 && view.LocationsById.TryGetValue(pos.GetHashCode(), out var place)
-                && place.IsBuilt
+                && (place.BuildRoutine.IsNone && place.VertexFabs.Count > 0)
                 && place.VertexFabs.All(star => star.Fab.HasVal),
             // The tree builds its places and their stars in ordered slices of each frame's work, whatever the seed.
             20,

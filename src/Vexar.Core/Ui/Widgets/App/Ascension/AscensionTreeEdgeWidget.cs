@@ -8,26 +8,29 @@ namespace Vexar.Core.Ui;
 public class AscensionTreeEdgeWidget : MControllerBehaviour<AscensionTreeEdgeWidget.Model>
 {
     public static readonly Color NoVertexColor = new(0.5f, 0.5f, 0.5f, 1);
-    private static readonly Vector3 DepthOffset = new(0, 0, 100);
+
+    // Where the stars are drawn nearer the eye than the sky and its backdrop, a line pushed behind the sky would be
+    // hidden by the backdrop: its ends are brought a little nearer than the sky instead, short of the stars' depth.
+    private static readonly Vector3 DepthOffset = new(0, 0, -0.4f);
 
     internal UiTransform _rect = null!;
-    internal UiLine _line = null!;
+    internal LineRenderer _line = null!;
     internal float _exploredWidth = 1;
     internal float _unexploredWidth = 0.1f;
 
     public UiTransform Rect => _rect;
-    internal UiLine Line => _line;
 
     public override void Set(Model m)
     {
         base.Set(m);
-        (_line.Start, _line.End) = (LocalPoint(m.ATref), LocalPoint(m.BTref));
+        _line.SetPoint(0, LocalPoint(m.ATref));
+        _line.SetPoint(1, LocalPoint(m.BTref));
         (_line.StartColor, _line.StartWidth) = EndLook(m.AVertex, m.IsAExplored);
         (_line.EndColor, _line.EndWidth) = EndLook(m.BVertex, m.IsBExplored);
     }
 
-    // Each end is pushed back behind the stars before it is taken into the line's own space.
-    private Vector2 LocalPoint(ITref tref) => _line.Transform.PointToLocal(tref.Position + DepthOffset).AsVector2();
+    // Each end is moved in depth before it is taken into the line's own space.
+    private Vector3 LocalPoint(ITref tref) => _line.Transform.PointToLocal(tref.Position + DepthOffset);
 
     private (Color, float) EndLook(Option<BuiltAscensionVertex> vertex, bool isExplored) =>
         vertex.HasValOut(out var built)

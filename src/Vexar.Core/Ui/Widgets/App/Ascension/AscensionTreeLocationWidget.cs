@@ -20,7 +20,7 @@ public class AscensionTreeLocationWidget : MControllerBehaviour<AscensionTreeLoc
     [ResolveStatic]
     private readonly IPools _pools = null!;
 
-    internal StyleMatcherMono _nebulaStylable = null!;
+    internal ComplexMaterialStylable _nebulaStylable = null!;
     internal Transform _nebulaRect = null!;
     internal UiTransform _rect = null!;
 
@@ -44,8 +44,8 @@ public class AscensionTreeLocationWidget : MControllerBehaviour<AscensionTreeLoc
 
     public UiTransform Rect => _rect;
 
-    /// <summary>Whether every star and line has been asked for.</summary>
-    internal bool IsBuilt => HasM && _buildCr.IsNone && VertexFabs.Count > 0;
+    /// <summary>The routine that is still bringing in stars and lines, if any.</summary>
+    public Option<Routine> BuildRoutine => _buildCr;
 
     /// <summary>How far the nebula spreads: wider for more stars and more clusters.</summary>
     internal static float GetNebulaFactor(Option<BuiltAscensionLocation> location)
@@ -155,8 +155,6 @@ public class AscensionTreeLocationWidget : MControllerBehaviour<AscensionTreeLoc
             {
                 if (!response.HasFabOut(out var line))
                     return;
-                // Under the stars that it joins, and over the place's nebula.
-                line.Transform.SiblingIndex = 1;
                 line.Set(
                     new(
                         a.Vertex,

@@ -23,8 +23,8 @@ public class AscensionTreeVertexWidget : MControllerBehaviour<AscensionTreeVerte
 
     internal UiTransform _rect = null!;
     internal Transform _starT = null!;
-    internal StyleMatcherMono _starStylable = null!;
-    internal StyleMatcherMono _selectionHighlightStylable = null!;
+    internal ComplexMaterialStylable _starStylable = null!;
+    internal ComplexMaterialStylable _selectionHighlightStylable = null!;
     internal Image _iconImage = null!;
     internal SceneObject _iconImageGo = null!;
     internal SceneObject _selectionHighlightGo = null!;
