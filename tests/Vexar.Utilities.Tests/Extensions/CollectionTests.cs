@@ -55,7 +55,9 @@ public class CollectionTests
         Assert.Equal(2, rand.Draws);
         // Past the end of a list that is not empty, the list's own bound is the one that speaks.
         Assert.Throws<ArgumentOutOfRangeException>(() => new List<char> { 'a', 'b' }.WithIndex(2));
-        Assert.Equal("abcdef".ToArray().RandomFromSeed("pin-7"), "abcdef".ToArray().RandomFromSeed("pin-7"));
+        // A seed text picks the same element in this run and in every other, so the picks are written down here.
+        var letters = "abcdefghijklmnopqrstuvwxyz".ToArray();
+        Assert.Equal("ngd", string.Concat(new[] { "pin-7", "moss", "" }.Select(letters.RandomFromSeed)));
     }
 
     // Whole numbers low, fractions high: which kind of draw a pick asks for shows in what it picks.
