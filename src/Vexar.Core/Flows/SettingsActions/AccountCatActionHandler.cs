@@ -283,7 +283,7 @@ public partial class AccountCatActionHandler
                             // The server may have paid the code before its answer was lost: read back, the
                             // belongings show what it holds.
                             if (MayHaveBeenDone(failure) && _userPresence.CurrentLocalCharacter is { } character)
-                                _storeApi.ReadBackBelongings(character, null, new FailableRequest(null, null));
+                                _storeApi.ReadBackBelongings(character, new FailableRequest(null, null));
                             _alertUi.Do(failure, r.Respond);
                         }
                     }

@@ -261,8 +261,7 @@ public sealed class PromoCodeTests : IDisposable
         public int ReadBack { get; private set; }
         public SubEvent<IStoreBundle> OnPurchase { get; } = new();
 
-        public void ReadBackBelongings(ICharacter character, LostPurchase? lost, IFailableRequest request) =>
-            ReadBack++;
+        public void ReadBackBelongings(ICharacter character, IFailableRequest request) => ReadBack++;
 
         public void PurchaseBundle(
             Id<StoreBundle> storeBundleId,

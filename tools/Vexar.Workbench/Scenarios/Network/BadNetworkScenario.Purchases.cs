@@ -13,7 +13,8 @@ internal sealed partial class BadNetworkScenario
 {
     /// <summary>
     /// A purchase whose call is dropped, refused and garbled: each time the player is told once, and pays nothing and
-    /// gets nothing; bought again through a slow network, it goes through once. One more is sold and its answer lost.
+    /// gets nothing; bought again through a slow network, it goes through once. One more is sold and its answer lost:
+    /// the player is told so, and is shown nothing more.
     /// </summary>
     private static void PurchaseThroughFaults(ScenarioRun run)
     {
@@ -26,10 +27,10 @@ internal sealed partial class BadNetworkScenario
         tour.Open(run.Game.Get<ILocRepo>().GetAsEngineKey(AppLocKey.Store_Title, []));
         player.WaitFor("Tufts of Moonmoss");
         var (mossBefore, goldBefore) = (character.Inventory.Count(moss), character.Wallet.GetQuantity(gold, 0));
-        var bought = character.Records.GetProgress(
-            new(run.Game.Get<IContentRepo>().GetTheOnly<ContentKeywordManifest>().VerbPurchaseBundle),
-            0
+        var purchases = new RecordKey(
+            run.Game.Get<IContentRepo>().GetTheOnly<ContentKeywordManifest>().VerbPurchaseBundle
         );
+        var bought = character.Records.GetProgress(purchases, 0);
 
         foreach (var fault in Failures)
         {
@@ -51,38 +52,19 @@ internal sealed partial class BadNetworkScenario
         run.StepFor(1);
         run.ExpectEqual(goldBefore - 10, character.Wallet.GetQuantity(gold, 0), "the gold paid once");
 
-        // The server sells this one, but its answer breaks off on the way back. The game cannot tell, and says so; the
-        // wallet and the items are read back, and show the moss bought and the gold paid.
+        // The server sells this one, but its answer breaks off on the way back. The game cannot tell, and says so in
+        // turn; it gives nothing of its own, so the moss and the gold stay as they were shown until they are next read.
         Spoil(run, Fault.CutShort, "POST", Purchase);
         BuyMoss(run);
         ToldInTurn(run, "purchase-cut-short");
-        // The read back is sent as the cut answer is told, and answered a frame later.
-        run.WaitUntil(() => character.Inventory.Count(moss) == mossBefore + 4, 20, "the moss the server sold, shown");
-        run.ExpectEqual(goldBefore - 20, character.Wallet.GetQuantity(gold, 0), "the gold the server took, shown");
-        // The gold read back shows the price paid, so it counts as a purchase, as the quests that count them see.
-        var purchases = new RecordKey(
-            run.Game.Get<IContentRepo>().GetTheOnly<ContentKeywordManifest>().VerbPurchaseBundle
-        );
-        run.ExpectEqual(bought + 2, character.Records.GetProgress(purchases, 0), "the purchases counted");
-        LeaveInspection(run);
-
-        // Sold once more, with its answer lost and the read back of the wallet refused as well: the player is told in turn,
-        // and the store shows what it showed. Back on the map, left alone, the game reads them back again.
-        Spoil(run, Fault.CutShort, "POST", Purchase);
-        Spoil(run, Fault.Refused, "GET", "/wallet");
-        BuyMoss(run);
-        ToldInTurn(run, "purchase-lost-unread");
-        run.ExpectEqual(mossBefore + 4, character.Inventory.Count(moss), "the moss shown before it was read back");
+        run.StepFor(1);
+        run.ExpectEqual(mossBefore + 2, character.Inventory.Count(moss), "the moss shown after a lost answer");
+        run.ExpectEqual(goldBefore - 10, character.Wallet.GetQuantity(gold, 0), "the gold shown after a lost answer");
+        run.ExpectEqual(bought + 1, character.Records.GetProgress(purchases, 0), "the purchases counted by the game");
         LeaveInspection(run);
         run.StepFor(1);
         player.Press(Target.With<BackWidget>().Within(Store));
         player.WaitUntilGone(Store);
-        var late = run.Game.Get<ILateClaims>();
-        // The late claims' own wait of an idle map (5 s), then an answer a frame later.
-        run.WaitUntil(() => late.Count == 0, 60, "the belongings to be read back from the map");
-        run.ExpectEqual(mossBefore + 6, character.Inventory.Count(moss), "the moss the server sold, read back later");
-        run.ExpectEqual(goldBefore - 30, character.Wallet.GetQuantity(gold, 0), "the gold the server took, read back");
-        run.ExpectEqual(bought + 3, character.Records.GetProgress(purchases, 0), "the purchases counted at last");
         run.StepFor(1);
     }
 

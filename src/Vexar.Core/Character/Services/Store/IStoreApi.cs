@@ -6,10 +6,7 @@ public interface IStoreApi
 {
     SubEvent<IStoreBundle> OnPurchase { get; }
 
-    /// <summary>
-    /// Changes nothing locally: on success, call <see cref="ApplyStoreBundleToCharacter"/>; on failure,
-    /// <see cref="ReadBackBelongings"/>.
-    /// </summary>
+    /// <summary>Changes nothing locally: on success, call <see cref="ApplyStoreBundleToCharacter"/>.</summary>
     void PurchaseBundle(
         Id<StoreBundle> storeBundleId,
         int quantity,
@@ -46,12 +43,8 @@ public interface IStoreApi
     );
 
     /// <summary>
-    /// Reads the wallet and the items back from the server, which may have sold a purchase or paid a promo code whose
-    /// answer was lost. When the wallet shows a lost purchase paid, it counts for what a purchase counts for (the
-    /// records and the bundle's limits). Answers success once both are read.
+    /// Reads the wallet and the items back from the server, which may have paid a promo code whose answer was lost.
+    /// Answers success once both are read.
     /// </summary>
-    void ReadBackBelongings(ICharacter character, LostPurchase? lost, IFailableRequest request);
+    void ReadBackBelongings(ICharacter character, IFailableRequest request);
 }
-
-/// <summary>A purchase whose answer was lost: the bundle, how many, and the context its limits are judged in.</summary>
-public sealed record LostPurchase(IStoreBundle Bundle, int Quantity, StorePurchasePrereqContext Context);

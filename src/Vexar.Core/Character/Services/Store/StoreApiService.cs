@@ -117,18 +117,13 @@ public sealed class StoreApiService : ApiService, IStoreApi
         OnPurchase.Invoke(bundle);
     }
 
-    public void ReadBackBelongings(ICharacter character, LostPurchase? lost, IFailableRequest request)
-    {
-        // The wallet first: whether the price was taken tells whether the lost purchase was made.
+    public void ReadBackBelongings(ICharacter character, IFailableRequest request) =>
         _walletApi.PullWallet(
             character.Id,
             new FailableRequest<WalletElement[]>(
                 held =>
                 {
-                    var isSold = lost is not null && ShowsPaid(lost, character.Wallet, held);
                     character.Wallet.TakeServerAmounts(held);
-                    if (isSold)
-                        CountLostPurchase(lost!, character);
                     _inventoryApi.PullInventoryById(
                         character.Id,
                         new FailableRequest<CharacterInventoryModel>(
@@ -144,46 +139,6 @@ public sealed class StoreApiService : ApiService, IStoreApi
                 request.Respond
             )
         );
-    }
-
-    /// <summary>
-    /// Whether the server's wallet differs from the one shown by what the purchase would have changed in the currency
-    /// it is paid in. A free purchase cannot be told this way, and is not counted.
-    /// </summary>
-    public static bool ShowsPaid(LostPurchase lost, ICharacterWallet shown, IEnumerable<WalletElement> held)
-    {
-        var price = lost.Bundle.M.Price;
-        var change = -price.Value * lost.Quantity;
-        foreach (var currency in lost.Bundle.CurrencyPurchased)
-            if (currency.CurrencyId == price.CurrencyId)
-                change += currency.Value * lost.Quantity;
-        if (change == 0)
-            return false;
-        var onServer = held.Where(element => element.ItemId == price.CurrencyId).Sum(element => element.Quantity);
-        return onServer == shown.GetQuantity(price.CurrencyId, 0) + change;
-    }
-
-    // What a purchase counts for besides the belongings, which the read back has brought: the records that quests
-    // count, and the bundle's remaining limits in the open store.
-    private void CountLostPurchase(LostPurchase lost, ICharacter character)
-    {
-        Log.Info($"{nameof(StoreApiService)}::ReadBackBelongings the server sold '{lost.Bundle.M.KestrumName}'");
-        var units = lost.Quantity;
-        var items = Array.ConvertAll(
-            lost.Bundle.ItemsPurchased,
-            item => item with { Quantity = item.Quantity * units }
-        );
-        character.Records.Handle_GetStore(
-            items,
-            lost.Bundle.M.Price with
-            {
-                Value = -lost.Bundle.M.Price.Value * units,
-            }
-        );
-        character.Records.Handle_PurchaseBundle(lost.Bundle.M);
-        lost.Bundle.RefreshForPurchase(units, lost.Context);
-        OnPurchase.Invoke(lost.Bundle);
-    }
 
     public static LocalStoreBundleByRack[] SortBundlesByRacks(LocalStoreBundle[] localStoreBundles)
     {

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Ui;
 
 // What follows a purchase that the server took: sounds, a toast for each bought stack and amount, and a burst of loot.
-public sealed partial class InspectStoreBundleUiFactory
+public partial class InspectStoreBundleUiFactory
 {
     /// <summary>How long a toast of a purchase stays.</summary>
     private const float ToastSeconds = 6.66f;

@@ -5,18 +5,15 @@ namespace Vexar.Core.Ui;
 /// the purchase, and only then is the bundle given locally, so that nothing is granted that was not paid for. The
 /// blocker, the waiting wallpaper and the loading screen cover everything until the purchase is over.
 /// </summary>
-public sealed partial class InspectStoreBundleUiFactory : IInspectStoreBundleUi, ISystemHasInitSecondPass
+public partial class InspectStoreBundleUiFactory : IInspectStoreBundleUi, ISystemHasInitSecondPass
 {
-    private const string Owner = nameof(InspectStoreBundleUiFactory);
+    private string Owner => GetType().Name;
 
     /// <summary>What the loading screen says while the server takes a purchase.</summary>
     private const string ProcessingMessage = "Processing Purchase. Please do not exit VEXAR!";
 
     [ResolveStatic]
     private readonly IAudio _audio = null!;
-
-    [ResolveStatic]
-    private readonly ILateClaims _lateClaims = null!;
 
     [ResolveStatic]
     private readonly IUi _ui = null!;
@@ -357,8 +354,6 @@ public sealed partial class InspectStoreBundleUiFactory : IInspectStoreBundleUi,
             }
         );
 
-        // An answer that comes twice must neither give twice nor fail a purchase that was given.
-        var answered = false;
         _storeApi.PurchaseBundle(
             bundle.M.Id,
             purchaseParams.Quantity,
@@ -366,9 +361,6 @@ public sealed partial class InspectStoreBundleUiFactory : IInspectStoreBundleUi,
             new FailableRequest(
                 () =>
                 {
-                    if (answered)
-                        return;
-                    answered = true;
                     wrapped.Respond();
                     _storeApi.ApplyStoreBundleToCharacter(
                         bundle,
@@ -379,30 +371,6 @@ public sealed partial class InspectStoreBundleUiFactory : IInspectStoreBundleUi,
                     Celebrate(bundle, character, purchaseParams.Quantity);
                 },
                 failure =>
-                {
-                    if (answered)
-                        return;
-                    answered = true;
-                    // The server may have sold it before its answer was lost. Should the read back fail too, it is
-                    // tried again from the map until it comes.
-                    var lost = new LostPurchase(
-                        bundle,
-                        purchaseParams.Quantity,
-                        new(_contentRepo, character.Some(), _deviceLocalTime.UtcNow)
-                    );
-                    _storeApi.ReadBackBelongings(
-                        character,
-                        lost,
-                        new FailableRequest(
-                            null,
-                            _ =>
-                                _lateClaims.Add(
-                                    character.Id,
-                                    "a purchase",
-                                    late => _storeApi.ReadBackBelongings(character, lost, late)
-                                )
-                        )
-                    );
                     _alertUi.Do(
                         failure,
                         () =>
@@ -412,8 +380,7 @@ public sealed partial class InspectStoreBundleUiFactory : IInspectStoreBundleUi,
                                     StorePurchaseLimitType.None
                                 )
                             )
-                    );
-                }
+                    )
             )
         );
     }

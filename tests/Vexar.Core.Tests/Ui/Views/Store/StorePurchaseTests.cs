@@ -35,10 +35,7 @@ public sealed class StorePurchaseTests : IDisposable
                     (_, _, _, _) => _applied++
                 )
             ),
-            (
-                nameof(IStoreApi.ReadBackBelongings),
-                (Action<ICharacter, LostPurchase?, IFailableRequest>)((_, _, _) => _readBack++)
-            )
+            (nameof(IStoreApi.ReadBackBelongings), (Action<ICharacter, IFailableRequest>)((_, _) => _readBack++))
         );
         // The stage passes toasts on itself; a second notifier would leave the factory's unresolved.
         var stage = new UiStage(
@@ -223,22 +220,6 @@ public sealed class StorePurchaseTests : IDisposable
     }
 
     [Fact]
-    public void AnAnswerThatComesTwiceGivesTheBundleOnce()
-    {
-        var (character, bundle) = Shop(100);
-        Buy(character, bundle, 1);
-        var (_, request) = Assert.Single(_sent);
-        request.Respond();
-        request.Respond();
-        request.Respond(new VexarException("late"));
-        _host.StepFor(1);
-        Assert.Equal((1, 0), (_applied, _readBack));
-        Assert.Equal(["bought"], _answers);
-        Assert.Single(_toasts);
-        Assert.Empty(AlertTitles());
-    }
-
-    [Fact]
     public void AServerRefusalGivesNothingAndEndsInTheStoresOwnFailure()
     {
         var (character, bundle) = Shop(100);
@@ -255,8 +236,8 @@ public sealed class StorePurchaseTests : IDisposable
         );
         Assert.Empty(_answers);
         Assert.Empty(DismissTheAlert());
-        // The refusal may be an answer lost after the sale: what the server holds is read back, once.
-        Assert.Equal((0, 1), (_applied, _readBack));
+        // Nothing is given and nothing is asked of the server beyond the purchase itself.
+        Assert.Equal((0, 0), (_applied, _readBack));
         Assert.Equal(["BadConnection None"], _answers);
         Assert.DoesNotContain(Scenes.FindAll<PopUpLoadingViewController>(), loading => loading.Id.HasVal);
     }
