@@ -211,7 +211,7 @@ public sealed class CurrencyWidgetTests : IDisposable
         Assert.Equal(("1", before), (widget.QuantityText.Text, _stage.Presentation.Audio.ActiveSources));
         Assert.Single(Scenes.FindAll<ImpulseFx>());
 
-        widget.Set(new(new(978), 5, ShowCurrencyLabel: true));
+        widget.Set(new(new(978), 5, showCurrencyLabel: true));
         Assert.Equal((false, HexStyle.Default, "5"), (widget.Currency.HasVal, widget.Style, widget.QuantityText.Text));
         Assert.Contains(
             _host.Logged,

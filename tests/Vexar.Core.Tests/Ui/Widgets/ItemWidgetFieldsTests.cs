@@ -39,6 +39,7 @@ public sealed class ItemWidgetFieldsTests
                     ("OnHeld", true),
                 ]
             },
+            { typeof(CurrencyWidget.Model), [("Currency", true), ("Quantity", true), ("ShowCurrencyLabel", true)] },
             { typeof(EmblemItemAnatomyWidget), [("AnatomyPooled", false)] },
             { typeof(RewardIconDisplay), [("ElapsedTime", false), ("HasAppeared", false)] },
             { typeof(ItemSlotQuantityForCraftWidget), [("RequiredAmount", false)] },

@@ -212,10 +212,10 @@ public partial class EncounterExitWithRewardsViewController
         _goldAndGemsSpacer.SetActive(hasGold && hasGems);
         _gemGo.SetActive(hasGems);
         if (hasGems)
-            _gemCurrencyWidget.Set(new(manifest.GemsId, 0, ShowCurrencyLabel: true));
+            _gemCurrencyWidget.Set(new(manifest.GemsId, 0, showCurrencyLabel: true));
         _goldGo.SetActive(hasGold);
         if (hasGold)
-            _goldCurrencyWidget.Set(new(manifest.GoldId, 0, ShowCurrencyLabel: true));
+            _goldCurrencyWidget.Set(new(manifest.GoldId, 0, showCurrencyLabel: true));
         return (hasGold, hasGems);
     }
 

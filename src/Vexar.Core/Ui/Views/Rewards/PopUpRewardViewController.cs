@@ -148,9 +148,9 @@ public class PopUpRewardViewController : ViewController<PopUpRewardViewControlle
         _goldGo.SetActive(hasGold);
         _gemGo.SetActive(hasGems);
         if (hasGold)
-            _goldCurrencyWidget.Set(new(manifest.GoldId, 0, ShowCurrencyLabel: true));
+            _goldCurrencyWidget.Set(new(manifest.GoldId, 0, showCurrencyLabel: true));
         if (hasGems)
-            _gemCurrencyWidget.Set(new(manifest.GemsId, 0, ShowCurrencyLabel: true));
+            _gemCurrencyWidget.Set(new(manifest.GemsId, 0, showCurrencyLabel: true));
 
         var hasXp = m.XpDelta.IsChange;
         _xpGo.SetActive(hasXp);

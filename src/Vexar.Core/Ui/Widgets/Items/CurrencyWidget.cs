@@ -89,16 +89,19 @@ public class CurrencyWidget : MControllerBehaviour<CurrencyWidget.Model>
         var loan = _pools.GetForUi(currency.AnatomyId.As<InventoryItemAnatomy>(), _anatomyRoot, null);
         CurrencyFab = loan.Ref.Some();
         loan.RegisterValidChange(anatomy =>
-            anatomy.SetContext(ScalingSpace.Ui, 1, InventoryItemAnatomyState.Inert, InventoryItemAnatomyRefNode.Slot)
-        );
+        {
+            anatomy.SetContext(ScalingSpace.Ui, 1, InventoryItemAnatomyState.Inert, InventoryItemAnatomyRefNode.Slot);
+            anatomy.SetParent(_anatomyRoot);
+        });
     }
 
     public void RefreshForVal(long value)
     {
+        Dir = BlinkDir.None;
         CurrentVal = TargetVal = value;
         // Bare: the currency's name joins the number with the first blink of a count.
         _quantityText.TextLerp.Set($"{value:n0}");
-        StopCounting();
+        OnBlinkDirChanged.Invoke(Dir);
     }
 
     public void BlinkTo(long value, AnimProtocol p)
@@ -155,7 +158,7 @@ public class CurrencyWidget : MControllerBehaviour<CurrencyWidget.Model>
             ? Math.Min(CurrentVal + DeltaPerBlink, TargetVal)
             : Math.Max(CurrentVal + DeltaPerBlink, TargetVal);
         // The last blink says the count is over before it puffs, so a count that waits on this one starts with it.
-        if (CurrentVal == TargetVal)
+        if (isUp ? CurrentVal >= TargetVal : CurrentVal <= TargetVal)
             StopCounting();
         var puff = isUp ? _appResourceRepo.Prefabs.FxiPuffUpUi : _appResourceRepo.Prefabs.FxiPuffDownUi;
         var at = new TransformTref(_anatomyRoot, default, default, new Vector3(2).Some());
@@ -171,5 +174,16 @@ public class CurrencyWidget : MControllerBehaviour<CurrencyWidget.Model>
         );
     }
 
-    public readonly record struct Model(Id<CurrencyModel> Currency, long Quantity, bool ShowCurrencyLabel) : IFlowModel;
+    /// <summary>The currency, the amount shown as it is set, and whether a count names the currency after the amount.</summary>
+    public readonly record struct Model : IFlowModel
+    {
+        public Model(Id<CurrencyModel> currency, long quantity, bool showCurrencyLabel)
+        {
+            (Currency, Quantity, ShowCurrencyLabel) = (currency, quantity, showCurrencyLabel);
+        }
+
+        public readonly Id<CurrencyModel> Currency;
+        public readonly long Quantity;
+        public readonly bool ShowCurrencyLabel;
+    }
 }

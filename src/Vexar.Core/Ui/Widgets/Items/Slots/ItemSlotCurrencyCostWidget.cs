@@ -41,7 +41,7 @@ public class ItemSlotCurrencyCostWidget : MControllerBehaviour<ItemSlotCurrencyC
         var loan = _pools.GetForUi(
             _appResourceRepo.Widgets.InspectItemCurrency.Id,
             Transform,
-            new CurrencyWidget.Model(cost.CurrencyId, cost.Value, ShowCurrencyLabel: false),
+            new CurrencyWidget.Model(cost.CurrencyId, cost.Value, showCurrencyLabel: false),
             null
         );
         CurrencyIds.Add(loan.Ref);
