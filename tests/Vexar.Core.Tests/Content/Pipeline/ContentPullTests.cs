@@ -203,60 +203,6 @@ public sealed class ContentPullTests : IDisposable
         Assert.Equal(Dump(ContentFolder.Shipped.LoadRepo()), Dump(_repo));
     }
 
-    // A read ahead only saves time: with damaged files in the cache and records written after it began, the start
-    // reads the same records, says the same, in the same order, and leaves the same files as a start without it.
-    [Fact]
-    public void AReadAheadChangesNothingThatTheStartReadsSaysOrLeaves()
-    {
-        var levels = new CachedContentKey(typeof(LevelTable), ServerTarget.Production);
-        (string[] Records, string[] Log, string[] Files) Start(bool isReadAhead)
-        {
-            foreach (var entry in _scratch.Folder.GetFileSystemInfos("prod_*"))
-                entry.Delete();
-            _repo.Clear();
-            Seed();
-            foreach (
-                var file in _scratch.Folder.GetFiles("prod_*.kestrum").Where(file => !file.Name.EndsWith("_dt.kestrum"))
-            )
-                File.WriteAllText(file.FullName, "[]");
-            var told = _scratch.Host.Logged.Count;
-            if (isReadAhead)
-                _cache.ReadAhead(new ContentTypesSystem().AllInfo);
-            _cache.PushContent<LevelTable[]>(levels, [new() { Levels = [new() { XpRequired = 7 }] }], WallClock.UtcNow);
-            Seed();
-            Assert.Null(Pull(ContentPullProtocol.OnlyLocalCache));
-            return (
-                [.. Dump(_repo)],
-                [.. _scratch.Host.Logged.Skip(told).Select(entry => $"{entry.Severity} {Timeless(entry.Message)}")],
-                [.. _scratch.Folder.GetFileSystemInfos("prod_*").Select(entry => Timeless(entry.Name)).Order()]
-            );
-        }
-
-        var plain = Start(isReadAhead: false);
-        var ahead = Start(isReadAhead: true);
-
-        Assert.Equal(7, Assert.Single(_repo.GetTheOnly<LevelTable>().Levels).XpRequired);
-        Assert.Contains(plain.Log, line => line.Contains("failed to format filestream @ '", StringComparison.Ordinal));
-        Assert.Equal(plain.Records, ahead.Records);
-        Assert.Equal(plain.Log, ahead.Log);
-        Assert.Equal(plain.Files, ahead.Files);
-    }
-
-    private static string Timeless(string text) =>
-        System.Text.RegularExpressions.Regex.Replace(text, "unreadable-[0-9-]+", "unreadable-");
-
-    // A file that was not there when the read ahead looked is told of when it is asked for, as without a read ahead.
-    [Fact]
-    public void AFileMissingAtTheReadAheadIsToldOfWhenAskedFor()
-    {
-        _cache.ReadAhead(new ContentTypesSystem().AllInfo);
-        Assert.True(_cache.PullContent(new CachedContentKey(typeof(LevelTable), ServerTarget.Production)).IsNone);
-
-        var warning = Assert.Single(_scratch.Host.Logged, entry => entry.Severity == LogSeverity.Warning);
-        Assert.StartsWith("LocalCacheAccess::TryRead type: \"LevelTable[]\" file @ '", warning.Message);
-        Assert.EndsWith("' does not exist", warning.Message);
-    }
-
     [Theory]
     [InlineData("2025-06-02T08:00:00", "2025-06-02T08:00:00Z")]
     [InlineData("2025-05-02T08:00:00", "1066-10-14T00:00:00Z")]

@@ -36,7 +36,13 @@ public sealed class LocalCacheAccessTests : IDisposable
         );
         Assert.All(_host.Logged, entry => Assert.Equal(LogSeverity.Warning, entry.Severity));
         Assert.True(File.Exists(empty));
+
+        // An access made from this one tells under its own class's name.
+        Assert.True(new NamedAccess().TryRead<DateTime>(missing).IsNone);
+        Assert.Equal($"NamedAccess::TryRead<DateTime> file @ '{missing}' does not exist", _host.Logged[^1].Message);
     }
+
+    private sealed class NamedAccess : LocalCacheAccess;
 
     [Theory]
     [InlineData("emptied", 0)]

@@ -67,9 +67,6 @@ public partial class MainSceneBootstrap : Behaviour
     private readonly IServerConnectionCache _serverConnectionCache = null!;
 
     [ResolveStatic]
-    private readonly ILocalContentCache _localContentCache = null!;
-
-    [ResolveStatic]
     private readonly ICacheInauguralContentService _cacheInauguralContent = null!;
 
     [ResolveStatic]
@@ -211,14 +208,6 @@ public partial class MainSceneBootstrap : Behaviour
         Log.Info($"{Owner}::LoadFromStartup_LoadStart_OnPermitted Resolve init finished");
         Resolve.Auto(this);
 
-        // The cached content is read on workers while the resources load, rather than after them. They begin in the
-        // next frame: reading it, they allocated some 20 MB inside the first pass's frame, and their collections
-        // stopped it too.
-        if (_localContentCache is BinaryFileLocalContentCacheSystem cache)
-        {
-            var types = _contentTypes.AllInfo;
-            MainThread.Post(() => cache.ReadAhead(types));
-        }
         LoadFromStartup_LoadResources(platform);
     }
 

@@ -8,8 +8,6 @@ namespace Vexar.Core.Content;
 /// </summary>
 public class LocalCacheAccess : ILocalCacheAccess
 {
-    private const string Name = nameof(LocalCacheAccess);
-
     // Reading and writing say nothing of themselves unless they fail.
     public bool ShowReadLog;
     public bool ShowWriteLog;
@@ -24,10 +22,10 @@ public class LocalCacheAccess : ILocalCacheAccess
     public bool DoesExist(string filePath) => File.Exists(filePath);
 
     public Option<object> TryRead(string filePath, Type type) =>
-        new(Read(filePath, type, $"{Name}::TryRead type: \"{type.Name}\""));
+        new(Read(filePath, type, $"{GetType().Name}::TryRead type: \"{type.Name}\""));
 
     public Option<T> TryRead<T>(string filePath) =>
-        Read(filePath, typeof(T), $"{Name}::TryRead<{typeof(T).Name}>") is T value ? new(value) : default;
+        Read(filePath, typeof(T), $"{GetType().Name}::TryRead<{typeof(T).Name}>") is T value ? new(value) : default;
 
     public void TryWrite<T>(string filePath, T value) => TryWrite(filePath, value, typeof(T));
 
@@ -37,7 +35,7 @@ public class LocalCacheAccess : ILocalCacheAccess
     /// </summary>
     public void TryWrite(string filePath, object? value, Type type)
     {
-        var operation = $"{Name}::TryWrite<{type.Name}>";
+        var operation = $"{GetType().Name}::TryWrite<{type.Name}>";
         if (value is null)
         {
             Log.Error($"{operation} cannot push null value");
@@ -129,24 +127,6 @@ public class LocalCacheAccess : ILocalCacheAccess
         {
             Log.Error($"{operation} failed to deserialize data @ '{filePath}'\ne: '{e}'\nbfOutput: '{json}'");
             SetAside(filePath, operation);
-            return null;
-        }
-    }
-
-    /// <summary>
-    /// Reads a file as <see cref="TryRead(string, Type)"/> does, but tells of nothing and moves nothing: a file that is
-    /// missing, damaged or no file at all gives null, to be read again by a read that tells.
-    /// </summary>
-    internal static object? ReadQuietly(string filePath, Type type)
-    {
-        if (DataFolder.IsNeitherFileNorFolder(filePath) || !File.Exists(filePath))
-            return null;
-        try
-        {
-            return Decode(Unframe(File.ReadAllText(filePath, StrictUtf8)), type);
-        }
-        catch (Exception)
-        {
             return null;
         }
     }
