@@ -174,6 +174,26 @@ public sealed class StorePurchaseTests : IDisposable
         Assert.Equal(gold, character.Wallet.GetQuantity(Gold, 0));
     }
 
+    // Nobody to buy for: the purchase fails at once, before anything covers the screen or the server is asked.
+    [Fact]
+    public void APurchaseWithoutABuyerFailsAtOnceAndShowsNothing()
+    {
+        var (_, bundle) = Shop(100);
+        VexarException? failed = null;
+        _factory.TryPurchaseBundle(
+            new(default(ICharacter), null, null),
+            bundle,
+            new(1),
+            WallClock.UtcNow,
+            new FailableRequest(() => _answers.Add("bought"), failure => failed = failure)
+        );
+        Assert.IsType<MissingCharacterVexarException>(failed);
+        _host.StepFor(1);
+        Assert.Equal((0, false, 0), (_sent.Count, Covered(), BlockedOn().Length));
+        Assert.Empty(AlertTitles());
+        Assert.Empty(_answers);
+    }
+
     [Fact]
     public void AWalletThatNeverHeldTheCurrencyLeavesTheCheckToTheServer()
     {
