@@ -11,7 +11,7 @@ public partial class PopUpEyeNavigationHubViewController
         _isOpenHighlightImage.Set(1, new EaseLerp(time), p);
         _characterStatusWidget.SetLevelTextActive(true, p);
         _characterStatusWidget.SetInteractable(false);
-        _characterStatusWidget.MatchRectTo(_expandedStatusFootprint, time, default);
+        _characterStatusWidget.MatchRectTo(_expandedStatusFootprint, time, null);
         FanOut(_expandedStatusFootprint.LocalPosition, FanOutTime(time, AvailableOptions.Count), 0);
         IsExpanded = true;
         M.OnExpandBegin?.Invoke();
@@ -74,11 +74,11 @@ public partial class PopUpEyeNavigationHubViewController
             _characterStatusWidget.MatchRectTo(
                 _contractedStatusFootprint,
                 time,
-                new Action(() =>
+                () =>
                 {
                     if (HasM && mId == MId)
                         _characterStatusWidget.SetInteractable(true);
-                }).Some()
+                }
             );
         }
     }

@@ -155,7 +155,7 @@ public partial class PopUpEyeNavigationHubViewController : ViewController<PopUpE
     {
         base.DisposeM();
         _cancels.Clear();
-        _characterStatusWidget.MatchRectTo(_contractedStatusFootprint, 0, default);
+        _characterStatusWidget.MatchRectTo(_contractedStatusFootprint, 0, null);
         foreach (var fab in _fabs)
             fab.Dispose();
         _fabs.Clear();

@@ -57,17 +57,16 @@ public class MapCharacterStatusWidget : MControllerBehaviour<MapCharacterStatusW
 
     public void SetInteractable(bool isInteractable) => _crier.SetIsInteractable(isInteractable);
 
-    public void MatchRectTo(UiTransform target, float time, Option<Action> onFinished)
+    public void MatchRectTo(UiTransform target, float time, Action? onFinished)
     {
         if (time > 0)
         {
-            _footprintLerper.SetReferenceRect(target, new PowLerp(time, 2), onFinished.ValOr(null), AnimProtocol.Do);
+            _footprintLerper.SetReferenceRect(target, new PowLerp(time, 2), onFinished, AnimProtocol.Do);
             return;
         }
 
         _footprintLerper.SetReferenceRect(target);
-        if (onFinished.HasValOut(out var finished))
-            finished();
+        onFinished?.Invoke();
     }
 
     protected override void OnWake()

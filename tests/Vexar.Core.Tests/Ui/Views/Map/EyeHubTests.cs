@@ -274,14 +274,14 @@ public sealed class EyeHubTests : IDisposable
         var target = UiTransform.Create("target", rect.Parent);
         (target.LocalPosition, target.SizeDelta) = (new Vector3(40, -30, 0), new Vector2(90, 90));
         var arrived = 0;
-        var onArrival = new Action(() => arrived++).Some();
+        var onArrival = new Action(() => arrived++);
         eye.MatchRectTo(target, 0.5f, onArrival);
         Assert.NotEqual(target.LocalPosition, rect.LocalPosition);
         _host.Wait(0.6f);
         Assert.Equal((target.LocalPosition, target.SizeDelta, 1), (rect.LocalPosition, rect.SizeDelta, arrived));
 
         var home = UiTransform.Create("home", rect.Parent);
-        eye.MatchRectTo(home, 0, default);
+        eye.MatchRectTo(home, 0, null);
         Assert.Equal(home.LocalPosition, rect.LocalPosition);
         // A snap is over at once, so whatever waits on it is told then.
         eye.MatchRectTo(target, 0, onArrival);
