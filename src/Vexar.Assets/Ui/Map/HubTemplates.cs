@@ -87,7 +87,10 @@ internal sealed class HubTemplates : IAssetSource
             (renderer.StartColor, renderer.EndColor) = (Theme.Text, Theme.Edge with { A = 0.4f });
             renderer.SharedMaterial = Materials.Glow;
         });
-        option._lineWidthLerper = line.Add<LineWidthLerper>(lerper => lerper._target = option._line);
+        // Full width in units of the world, as the line draws it: some ten units of the interface on a phone's screen.
+        option._lineWidthLerper = line.Add<LineWidthLerper>(lerper =>
+            (lerper._target, lerper.WidthScaleMult) = (option._line, 0.05f)
+        );
 
         var face = option.Picture("button_round", Theme.Panel);
         option._bgExposureLerper = face.Exposer();

@@ -9,8 +9,6 @@ public class PopUpEyeNavigationHubOptionWidget : MControllerBehaviour<PopUpEyeNa
 {
     internal const float Side = 225;
 
-    /// <summary>The line's width, in units of the interface.</summary>
-    private const float LineWidth = 10;
     private const float RestTitle = 1;
     private const float RestBg = 1;
     private const float RestIcon = 1.1f;
@@ -107,7 +105,6 @@ public class PopUpEyeNavigationHubOptionWidget : MControllerBehaviour<PopUpEyeNa
         base.OnStep();
         if (!HasM || _workingLinePos.Length == 0)
             return;
-        FitLineWidth();
         PlaceLine(
             _workingLinePos,
             Transform.Position,
@@ -119,19 +116,6 @@ public class PopUpEyeNavigationHubOptionWidget : MControllerBehaviour<PopUpEyeNa
     }
 
     protected override void DisposeM() => _cancels.Clear();
-
-    // The line's width is in units of the world, and the interface may be drawn at any scale there.
-    private void FitLineWidth()
-    {
-        if (Transform.Parent is not { } hub)
-            return;
-        var mult = LineWidth * hub.WorldScale.X;
-        if (mult == _lineWidthLerper.WidthScaleMult)
-            return;
-        var width = _lineWidthLerper.Value;
-        _lineWidthLerper.WidthScaleMult = mult;
-        _lineWidthLerper.RefreshForValue(width);
-    }
 
     public void SetCurrentlySelected(bool isSelected, AnimProtocol protocol)
     {
