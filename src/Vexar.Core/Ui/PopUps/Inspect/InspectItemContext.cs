@@ -33,9 +33,9 @@ public readonly record struct InspectItemSettings
     public InspectItemSettings(bool canDismiss, InspectQuantitySettings quantity, bool doCastBlock) =>
         (CanDismiss, Quantity, DoCastBlock) = (canDismiss, quantity, doCastBlock);
 
-    public readonly bool CanDismiss;
-    public readonly InspectQuantitySettings Quantity;
-    public readonly bool DoCastBlock;
+    public bool CanDismiss { get; }
+    public InspectQuantitySettings Quantity { get; }
+    public bool DoCastBlock { get; }
 
     public static readonly InspectItemSettings DismissableWithCastBlock = new(true, InspectQuantitySettings.Hide, true);
     public static readonly InspectItemSettings NoDismissNoCastBlock = new(false, InspectQuantitySettings.Hide, false);

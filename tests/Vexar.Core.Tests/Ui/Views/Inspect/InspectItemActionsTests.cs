@@ -432,7 +432,7 @@ public sealed class InspectItemActionsTests : InspectItemFixture
     }
 
     // A key, the settings, what a button hands its handler and what it answers are made whole by their constructors
-    // and only read after (the settings as fields, in order): a key's hash cannot part from its label.
+    // and only read after, through read-only properties in order: a key's hash cannot part from its label.
     [Theory]
     [InlineData(typeof(InspectItemActionKey), "label", "Label Hash")]
     [InlineData(typeof(InspectItemSettings), "canDismiss quantity doCastBlock", "CanDismiss Quantity DoCastBlock")]
@@ -443,10 +443,9 @@ public sealed class InspectItemActionsTests : InspectItemFixture
         var made = type.GetConstructors().Select(c => string.Join(" ", c.GetParameters().Select(p => p.Name)));
         Assert.Equal([arguments], made.Where(names => names != ""));
         var properties = type.GetProperties(BindingFlags.Public | BindingFlags.Instance);
-        var fields = type.GetFields(BindingFlags.Public | BindingFlags.Instance);
-        Assert.Equal(members, string.Join(" ", properties.Select(p => p.Name).Concat(fields.Select(f => f.Name))));
+        Assert.Equal(members, string.Join(" ", properties.Select(p => p.Name)));
         Assert.All(properties, p => Assert.Null(p.SetMethod));
-        Assert.All(fields, f => Assert.True(f.IsInitOnly));
+        Assert.Empty(type.GetFields(BindingFlags.Public | BindingFlags.Instance));
         Assert.Null(type.GetMethod("Deconstruct"));
     }
 
