@@ -61,7 +61,7 @@ public sealed class PawnInfoWidgetTests : IDisposable
 
         Assert.Equal("Offence", group._titleText.Text);
         Assert.Equal(new Color(0.3f, 0.15f, 0.6f, 1f / 3), group._bgImage.Color);
-        Assert.False(group._iconImage.SceneObject.IsActive);
+        Assert.False(group._iconGo.IsActive);
         Assert.Equal(
             ["Attack", "Speed"],
             group
@@ -132,7 +132,7 @@ public sealed class PawnInfoWidgetTests : IDisposable
         value.Set("11");
         Assert.Equal("11", shown.Text);
         if (row is PawnInfoStatSimpleElementWidget simpleRow)
-            Assert.False(simpleRow._iconImage.SceneObject.IsActive);
+            Assert.False(simpleRow._iconGo.IsActive);
         button._crier.Press();
         _host.StepFor(0.5f);
         Assert.Equal(1, selected);
@@ -142,6 +142,25 @@ public sealed class PawnInfoWidgetTests : IDisposable
         button._crier.Press();
         _host.StepFor(0.5f);
         Assert.Equal(("11", 1), (shown.Text, selected));
+    }
+
+    // A group and a simple row that have an icon show its image in the icon's own object.
+    [Fact]
+    public void AGroupAndASimpleRowShowTheirIconInItsObject()
+    {
+        var icon = new Sprite(PixelTexture.White);
+        var group = Borrow(
+            Widgets.PawnInfoStatCollection.Id,
+            new PawnInfoStatCollectionWidget.Model("Offence", icon.Some(), HexStyle.Default, [], null)
+        );
+        var row = Borrow(
+            Widgets.PawnInfoStatSimpleElement.Id,
+            new PawnInfoStatSimpleElementWidget.Model("Armour", "1".AsReadBindable(), icon.Some(), null)
+        );
+
+        Assert.Equal((true, icon), (group._iconGo.IsActive, group._iconImage.Sprite));
+        Assert.Equal((true, icon), (row._iconGo.IsActive, row._iconImage.Sprite));
+        Assert.Empty(_host.Errors);
     }
 
     // The grid spreads its width over the columns it is given, less its paddings and a spacing for each column.

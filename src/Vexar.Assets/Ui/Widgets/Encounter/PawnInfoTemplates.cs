@@ -33,6 +33,7 @@ internal sealed class PawnInfoTemplates : IAssetSource
             {
                 var entry = row.AsColumn().Entry(Theme.Touch);
                 row._iconImage = entry.Icon(side: 56);
+                row._iconGo = row._iconImage.SceneObject;
                 (row._titleText, row._valueText, row._selectButton) = Row(entry, Theme.TextSize);
             }
         );
@@ -71,6 +72,7 @@ internal sealed class PawnInfoTemplates : IAssetSource
     {
         var entry = row.AsColumn().Entry(Theme.Touch);
         row._iconImage = entry.Icon(side: 56);
+        row._iconGo = row._iconImage.SceneObject;
         var column = entry.Column(0, Alignment.Left).Growing();
         row._titleText = column.Label(size: Theme.SmallSize).OneLine().Lerped();
         row._valueText = column.Label(size: Theme.SmallSize).Bold().OneLine().Lerped();
@@ -89,6 +91,7 @@ internal sealed class PawnInfoTemplates : IAssetSource
         group._bgImage = group.AsColumn(8, new(Theme.Gap)).Plate().Covering();
         var heading = group.Picture(null, Color.Clear).AsRow().Tall(72);
         group._iconImage = heading.Icon(side: 56);
+        group._iconGo = group._iconImage.SceneObject;
         group._titleText = heading.Label().Bold().OneLine().Growing().Lerped();
         heading.Clickable().Clicked += group.OnSelectClicked;
     }

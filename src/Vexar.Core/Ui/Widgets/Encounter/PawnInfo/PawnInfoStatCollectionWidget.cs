@@ -12,6 +12,7 @@ public class PawnInfoStatCollectionWidget : MControllerBehaviour<PawnInfoStatCol
 
     internal Image _bgImage = null!;
     internal Image _iconImage = null!;
+    internal SceneObject _iconGo = null!;
     internal UiTextLerper _titleText = null!;
 
     private readonly List<AssetPoolRef> _rows = [];
@@ -22,7 +23,7 @@ public class PawnInfoStatCollectionWidget : MControllerBehaviour<PawnInfoStatCol
         base.Set(m);
         _titleText.TextLerp.Set(m.Title);
         _bgImage.Color = m.Style.DarkColor with { A = 1f / 3 };
-        _iconImage.ShowIfAny(m.Icon);
+        ShowIcon(m.Icon);
         foreach (var element in m.Elements)
             _rows.Add(
                 _pools.GetForUi(_appResourceRepo.Widgets.PawnInfoStatCollectionElement.Id, Transform, element, null).Ref
@@ -37,6 +38,13 @@ public class PawnInfoStatCollectionWidget : MControllerBehaviour<PawnInfoStatCol
     {
         if (HasM && M.OnSelect is { } select)
             select();
+    }
+
+    private void ShowIcon(Option<Sprite> icon)
+    {
+        _iconGo.SetActive(icon.HasVal);
+        if (icon.HasValOut(out var image))
+            _iconImage.Sprite = image;
     }
 
     protected override void DisposeM()

@@ -8,6 +8,7 @@ public class PawnInfoStatSimpleElementWidget : MControllerBehaviour<PawnInfoStat
     internal UiTextLerper _valueText = null!;
     internal VexarButton _selectButton = null!;
     internal Image _iconImage = null!;
+    internal SceneObject _iconGo = null!;
 
     private CancelBundle _cancels = new();
 
@@ -18,7 +19,9 @@ public class PawnInfoStatSimpleElementWidget : MControllerBehaviour<PawnInfoStat
         base.Set(m);
         _titleText.TextLerp.Set(m.Title);
         _cancels += m.Value.Bind((string value) => _valueText.TextLerp.Set(value), BindProtocol.CallNow);
-        _iconImage.ShowIfAny(m.Icon);
+        _iconGo.SetActive(m.Icon.HasVal);
+        if (m.Icon.HasValOut(out var icon))
+            _iconImage.Sprite = icon;
     }
 
     protected override void OnWake()
