@@ -55,10 +55,11 @@ public partial class MainSceneBootstrap
         ReturnToLogin();
     }
 
-    private void DoIntroLogin(bool allowAutoLoginAttempt, Option<Action> onIntroUiReady) =>
-        _introLoginFlow.Set(new(allowAutoLoginAttempt, onIntroUiReady, OnLogin));
+    // The loading opens the login with its ready callback; every later opening passes none.
+    private void DoIntroLogin(bool allowAutoLoginAttempt, Action? onIntroUiReady) =>
+        _introLoginFlow.Set(new(allowAutoLoginAttempt, onIntroUiReady.SomeNotNull(), OnLogin));
 
-    private void ReturnToLogin() => DoIntroLogin(allowAutoLoginAttempt: false, Option<Action>.None);
+    private void ReturnToLogin() => DoIntroLogin(allowAutoLoginAttempt: false, null);
 
     private void OnLogin(LoginResult result, IRequest request)
     {

@@ -326,14 +326,14 @@ public partial class MainSceneBootstrap : Behaviour
         SetLoadingPhase(LoadingPhase.StartingUi);
         DoIntroLogin(
             allowAutoLoginAttempt: true,
-            new Action(() =>
+            () =>
             {
                 SetLoadingPhase(LoadingPhase.Done);
                 _camMaster.SetSceneCamsActive(true);
                 // What the start loaded is noted now, seconds or more before the first fight lets go of its pages,
                 // on a thread of its own: reading the account of the mappings takes tens of milliseconds.
                 new Thread(ResidentCode.Note) { IsBackground = true, Name = "Resident code note" }.StartAside();
-            }).Some()
+            }
         );
     }
 }
