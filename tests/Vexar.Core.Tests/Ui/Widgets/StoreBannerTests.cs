@@ -52,7 +52,7 @@ public sealed class StoreBannerTests : IDisposable
         banner.Set(new(character, character, bundle, (_, _) => { }, (_, request) => handedOver.Add(request)));
         _host.StepFor(0.5f);
 
-        Assert.Equal(("40", false, 2), (banner.LocalizedPriceStr, banner.CanAfford, banner.ItemSlotFabs.Count));
+        Assert.Equal(("40", false, 2), (banner.LocalizedPriceStr, banner._canAfford, banner._itemSlotFabs.Count));
         Assert.Equal(Content.GetAll<ItemFrame>().First().BackgroundColor, banner._titleBgImage!.Color);
         Assert.Equal(Palette.ScaryRed, banner._purchaseButton!.Color);
         Assert.Equal(
@@ -67,12 +67,12 @@ public sealed class StoreBannerTests : IDisposable
         bundle.RefreshForPurchase(1, new(Content, character.Some(), WallClock.UtcNow));
         _host.StepFor(0.5f);
         int Slots() => banner._bundleContentLayout.Children.Count(child => child.SceneObject.IsActive);
-        Assert.Equal((2, 2), (banner.ItemSlotFabs.Count, Slots()));
+        Assert.Equal((2, 2), (banner._itemSlotFabs.Count, Slots()));
         Assert.Equal("2/3", banner._purchaseLimitRemainingText.Tmp.Text);
         // The answer redraws the purchases left as the bundle counts them then, though no purchase told of the change.
         bundle.M.DailyPurchaseLimit = 5;
         handedOver[0].Respond();
-        Assert.Equal((1, true, Palette.HappyGreen), (answered, banner.CanAfford, banner._purchaseButton.Color));
+        Assert.Equal((1, true, Palette.HappyGreen), (answered, banner._canAfford, banner._purchaseButton.Color));
         Assert.Equal("2/5", banner._purchaseLimitRemainingText.Tmp.Text);
 
         // The last purchase of the day leaves none, said in red.
@@ -101,7 +101,7 @@ public sealed class StoreBannerTests : IDisposable
         var unknown = ContentShorthand.IdOf<CurrencyModel>("no_such_coin");
         var (banner, bundle) = Banner(new(unknown, 0));
 
-        Assert.Equal(("FREE", true), (banner.LocalizedPriceStr, banner.CanAfford));
+        Assert.Equal(("FREE", true), (banner.LocalizedPriceStr, banner._canAfford));
         Assert.Equal("FREE", banner._purchaseText!.Text);
         Assert.Empty(banner._priceAnatomyFootprint.Children);
         Assert.Contains(
@@ -127,11 +127,11 @@ public sealed class StoreBannerTests : IDisposable
         );
         int Shown() => banner._itemPreviewParent.Children.Count(child => child.SceneObject.IsActive);
 
-        Assert.Equal((models, slots), (Shown(), banner.ItemSlotFabs.Count));
+        Assert.Equal((models, slots), (Shown(), banner._itemSlotFabs.Count));
         bundle.RefreshForPurchase(1, new(Content, default, WallClock.UtcNow));
         banner.OnPreviousBundleClicked();
         _host.StepFor(0.5f);
-        Assert.Equal((models, slots), (Shown(), banner.ItemSlotFabs.Count));
+        Assert.Equal((models, slots), (Shown(), banner._itemSlotFabs.Count));
         Assert.Empty(_host.Errors);
     }
 
@@ -195,7 +195,7 @@ public sealed class StoreBannerTests : IDisposable
 
         var colour = canPay ? Palette.HappyGreen : Palette.ScaryRed;
         Assert.Equal((text, colour), (action._text.Text, Shown()));
-        Assert.Equal(canPay, banner.CanAfford);
+        Assert.Equal(canPay, banner._canAfford);
         Assert.Empty(_host.Errors);
     }
 

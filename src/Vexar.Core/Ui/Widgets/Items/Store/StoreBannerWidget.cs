@@ -76,21 +76,19 @@ public class StoreBannerWidget
     internal Color _defaultPurchaseTextColor = Palette.White;
 
     private LocId _purchaseActionText;
-    private bool _canAfford;
+    internal bool _canAfford;
     private ItemFrame _activeFrame = ItemFrame.Default;
     private Option<IStoreBundle> _activeBundle;
     private int _activeBundleIndex;
     private Option<AssetPoolResult<InventoryItemAnatomy>> _itemPreviewFab;
     private Option<AssetPoolRef> _priceCurrencyFab;
     private Option<AssetPoolRef> _normalPriceCurrencyFab;
-    private readonly List<AssetPoolRef> _itemSlotFabs = [];
+    internal readonly List<AssetPoolRef> _itemSlotFabs = [];
     private CancelBundle _cancels = new();
 
     // Running state, set by each refresh: a copy of the template starts without it.
     [NotCopied]
     public string LocalizedPriceStr = "";
-    internal bool CanAfford => _canAfford;
-    internal IReadOnlyList<AssetPoolRef> ItemSlotFabs => _itemSlotFabs;
 
     /// <summary>The pooled page dots of a banner of several bundles; none is made here.</summary>
     [NotCopied]
@@ -138,10 +136,10 @@ public class StoreBannerWidget
         var record = bundle.M;
         _activeFrame = _contentRepo.TryGetOut(record.Frame, out var frame) ? frame : ItemFrame.Default;
         _titleText.TextLerp.Set(_locRepo.Get(record.Title, []));
-        if (_applyBundleFrameColorToTitle && _titleBgImage is not null)
-            _titleBgImage.Color = _activeFrame.BackgroundColor;
+        if (_applyBundleFrameColorToTitle)
+            _titleBgImage!.Color = _activeFrame.BackgroundColor;
         if (_hasHighlightGo)
-            _highlightGo?.SetActive(bundle.HasHighlight.Now);
+            _highlightGo!.SetActive(bundle.HasHighlight.Now);
         LocalizedPriceStr =
             record.Price.Value >= 1 ? record.Price.Value.ToString(CultureInfo.InvariantCulture) : "FREE";
 
@@ -152,10 +150,14 @@ public class StoreBannerWidget
             );
         var onSale = bundle.SaleO.HasValOut(out var sale);
         if (_hasDealGo)
-            _dealGo?.SetActive(false);
-        _normalPriceGo?.SetActive(_hasDealGo && onSale);
-        if (_hasDealGo && onSale)
-            _normalPriceText?.TextLerp.Set(sale.RegularPrice.Value.ToString(CultureInfo.InvariantCulture));
+        {
+            _dealGo!.SetActive(false);
+            _normalPriceGo!.SetActive(onSale);
+            if (onSale)
+                _normalPriceText!.TextLerp.Set(sale.RegularPrice.Value.ToString(CultureInfo.InvariantCulture));
+        }
+        else
+            _normalPriceGo?.SetActive(false);
         _purchaseActionText = LocalizedPriceStr.ToPreResolvedLocId();
         _purchaseText?.TextLerp.Set(LocalizedPriceStr);
 
@@ -163,10 +165,10 @@ public class StoreBannerWidget
         {
             _priceCurrencyFab = Anatomy(currency!.AnatomyId.As<InventoryItemAnatomy>(), _priceAnatomyFootprint, 1.7f)
                 .Ref.Some();
-            if (onSale && _normalPriceAnatomyFootprint is not null)
+            if (onSale)
                 _normalPriceCurrencyFab = Anatomy(
                     currency!.AnatomyId.As<InventoryItemAnatomy>(),
-                    _normalPriceAnatomyFootprint,
+                    _normalPriceAnatomyFootprint!,
                     1
                 )
                     .Ref.Some();
@@ -189,7 +191,7 @@ public class StoreBannerWidget
 
     public void RefreshCanAfford()
     {
-        if (!_activeBundle.HasValOut(out var bundle) || NoM)
+        if (!_activeBundle.HasValOut(out var bundle))
             return;
         _canAfford = M.Viewer.Wallet.GetQuantity(bundle.M.Price.CurrencyId, 0) >= bundle.M.Price.Value;
     }
@@ -199,16 +201,16 @@ public class StoreBannerWidget
 
     public void RefreshUiForLimit()
     {
-        if (!_activeBundle.HasValOut(out var bundle) || !_hasPurchaseLimitGo || _purchaseLimitGo is null)
+        if (!_activeBundle.HasValOut(out var bundle) || !_hasPurchaseLimitGo)
             return;
         var hasLimit = bundle.TryGetMostImmediatePurchaseLimit(out var remaining, out var limit, out _);
-        _purchaseLimitGo.SetActive(hasLimit);
-        if (!hasLimit || _purchaseLimitRemainingText is null)
+        _purchaseLimitGo!.SetActive(hasLimit);
+        if (!hasLimit)
             return;
-        _purchaseLimitRemainingText.TextLerp.Set(
+        _purchaseLimitRemainingText!.TextLerp.Set(
             $"{remaining.ToString(CultureInfo.InvariantCulture)}/{limit.ToString(CultureInfo.InvariantCulture)}"
         );
-        _purchaseLimitRemainingText.Tmp.Color = remaining == 0 ? Palette.ScaryRed : _defaultPurchaseTextColor;
+        _purchaseLimitRemainingText.ColorLerp.Set(remaining == 0 ? Palette.ScaryRed : _defaultPurchaseTextColor);
     }
 
     /// <summary>Opens the purchase of the bundle; <paramref name="r"/> is answered when that is over.</summary>
@@ -350,10 +352,7 @@ public class StoreBannerWidget
     }
 
     /// <summary>A banner template that a store may show, as the resource manifest lists it.</summary>
-    public class AssetReference(string? key) : ComponentReference<StoreBannerWidget>(key)
-    {
-        public static implicit operator AssetReference(string key) => new(key);
-    }
+    public class AssetReference(string? key) : ComponentReference<StoreBannerWidget>(key);
 
     /// <summary>A row of the store's list that shows one bundle as a banner.</summary>
     public class Virtual(IAssetPool assetPool, AssetId<StoreBannerWidget> asset, string debugLabel, Model m)
@@ -362,11 +361,32 @@ public class StoreBannerWidget
         public override float DefaultHeight => 1040;
     }
 
-    public readonly record struct Model(
-        ICharacter Viewer,
-        ICharacter Owner,
-        IStoreBundle Bundle,
-        Action<InventoryItem, Request> OnInspectItem,
-        Action<IStoreBundle, Request> OnInspectPurchase
-    ) : IFlowModel;
+    public readonly record struct Model : IFlowModel
+    {
+        public Model(
+            ICharacter viewer,
+            ICharacter owner,
+            IStoreBundle bundle,
+            Action<InventoryItem, Request> onInspectItem,
+            Action<IStoreBundle, Request> onInspectPurchase
+        )
+        {
+            Viewer = viewer;
+            Owner = owner;
+            Bundle = bundle;
+            OnInspectItem = onInspectItem;
+            OnInspectPurchase = onInspectPurchase;
+        }
+
+        /// <summary>Whose wallet decides whether the price is within reach.</summary>
+        public readonly ICharacter Viewer;
+
+        /// <summary>Handed on to the item slots.</summary>
+        public readonly ICharacter Owner;
+        public readonly IStoreBundle Bundle;
+        public readonly Action<InventoryItem, Request> OnInspectItem;
+
+        /// <summary>Opens the purchase of the bundle; the request is answered when that is over.</summary>
+        public readonly Action<IStoreBundle, Request> OnInspectPurchase;
+    }
 }
