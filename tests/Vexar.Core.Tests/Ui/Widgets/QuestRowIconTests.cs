@@ -197,7 +197,7 @@ public sealed class QuestRowIconTests : IDisposable
         var open = AssetHandle.OpenCount;
         ShowRewardOf(row, quest);
         _host.Step();
-        Assert.Equal(("image", open + 1), (row.RewardShown, AssetHandle.OpenCount));
+        Assert.Equal((true, open + 1), (row._rewardPreviewImageGo.IsActive, AssetHandle.OpenCount));
 
         row.ReleaseRewardPreview();
         Assert.Equal(open, AssetHandle.OpenCount);
@@ -242,11 +242,15 @@ public sealed class QuestRowIconTests : IDisposable
         eval = new QuestProgressEval(0, 1, false, 0, []);
         row.Set(new(owner, synced, new(new QuestInstance(bare), bare), true, (_, _) => { }));
         _host.Step();
-        Assert.Equal((true, false, true), (row._iconImageGo.IsActive, row.IsClaimLook, row.IsPressable));
+        Assert.Equal(
+            (true, false, true),
+            (row._iconImageGo.IsActive, row._claimTextGo.IsActive, row._selectButton.IsInteractable)
+        );
         Assert.Same(placeholder, row._iconImage.Sprite);
         Assert.Empty(_host.Errors);
 
-        (bool, bool, bool) Look() => (row.IsClaimLook, row.IsPressable, row._frameSineScale.EnableSinScale);
+        (bool, bool, bool) Look() =>
+            (row._claimTextGo.IsActive, row._selectButton.IsInteractable, row._frameSineScale.EnableSinScale);
     }
 
     // A 3D reward item wins over a picture: the item stands in the footprint, as big as its smallest side allows.
@@ -266,7 +270,7 @@ public sealed class QuestRowIconTests : IDisposable
         _host.Step();
 
         var item = Assert.Single(row._itemPreviewFootprintRect.GetAllInChildren<InventoryItemAnatomy>());
-        Assert.Equal(("item", false, 2f), (row.RewardShown, row._rewardPreviewImageGo.IsActive, item.DesiredScale));
+        Assert.Equal((false, 2f), (row._rewardPreviewImageGo.IsActive, item.DesiredScale));
         row.ReleaseRewardPreview();
         Assert.Empty(_host.Errors);
     }
@@ -344,19 +348,19 @@ public sealed class QuestRowIconTests : IDisposable
         row.Set(Achievement(secret));
         Assert.Equal(
             ("(hidden) Night walk", 0.25f, 0.25f),
-            (row.Title, row._iconRimImage.FillAmount, row._reqFillImage.FillAmount)
+            (row._titleText.Text, row._iconRimImage.FillAmount, row._reqFillImage.FillAmount)
         );
         row._selectButton.OnClicked.Invoke();
-        Assert.False(row.IsPressable);
+        Assert.False(row._selectButton.IsInteractable);
 
         row.End();
         row.Set(Achievement(new QuestModel { Id = new(10) }));
-        Assert.True(row.IsPressable);
+        Assert.True(row._selectButton.IsInteractable);
         row._selectButton.OnClicked.Invoke();
         answers[0].Respond();
-        Assert.False(row.IsPressable);
+        Assert.False(row._selectButton.IsInteractable);
         answers[1].Respond();
-        Assert.True(row.IsPressable);
+        Assert.True(row._selectButton.IsInteractable);
         Assert.Empty(_host.Errors);
     }
 

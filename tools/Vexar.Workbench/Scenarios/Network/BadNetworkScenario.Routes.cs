@@ -153,11 +153,10 @@ internal sealed partial class BadNetworkScenario
         // The log pushes the progress as it opens, a call answered in the frame after it is sent.
         run.WaitUntil(() => log.HasSyncedQuestProgress, 20, "the progress to be pushed");
         run.StepFor(1.5f);
+        // The row is known by its quest's title.
+        var title = run.Game.Get<ILocRepo>().Get(run.Game.Get<IContentRepo>().Get(daily.QuestId).Title, []);
         var row = Target.With<PlayerQuestDailyWidget>(row =>
-            row.SceneObject.IsActive
-            && row.IsClaimLook
-            && row.Quest.HasValOut(out var quest)
-            && quest.Id == daily.QuestId
+            row.SceneObject.IsActive && row._claimTextGo.IsActive && row._titleText.Text == title
         );
         var gold = Gold(character);
         foreach (var fault in Failures)

@@ -60,11 +60,10 @@ internal sealed class QuestLogScenario : Scenario
 
         var gold = ContentShorthand.IdOf<CurrencyModel>("gold");
         var before = character.Wallet.GetQuantity(gold, 0);
+        // The row is known by its quest's title.
+        var title = run.Game.Get<ILocRepo>().Get(content.Get(done.QuestId).Title, []);
         var row = Target.With<PlayerQuestDailyWidget>(row =>
-            row.SceneObject.IsActive
-            && row.IsClaimLook
-            && row.Quest.HasValOut(out var quest)
-            && quest.Id == done.QuestId
+            row.SceneObject.IsActive && row._claimTextGo.IsActive && row._titleText.Text == title
         );
         run.Player.WaitFor(row);
         run.Player.Press(row);

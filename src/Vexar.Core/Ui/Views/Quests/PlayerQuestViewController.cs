@@ -161,7 +161,7 @@ public class PlayerQuestViewController : ViewController<PlayerQuestViewControlle
                     rows.Add(StandardRow(pair));
                     break;
                 case QuestType.Daily:
-                    rows.Add(DailyRow(pair, false, OnClaim));
+                    rows.Add(DailyRow(pair, false, (row, r) => Claim(pair, row.Transform, r)));
                     break;
                 case QuestType.DailyBonus:
                     hasBonus = true;
@@ -196,7 +196,7 @@ public class PlayerQuestViewController : ViewController<PlayerQuestViewControlle
                                 )
                                 + $"in quest '{pair.M.KestrumName}'"
                         );
-                    rows.Add(DailyRow(pair, false, OnClaim));
+                    rows.Add(DailyRow(pair, false, (row, r) => Claim(pair, row.Transform, r)));
                     break;
             }
         }
@@ -210,8 +210,6 @@ public class PlayerQuestViewController : ViewController<PlayerQuestViewControlle
                 )
             );
         return rows;
-
-        void OnClaim(PlayerQuestDailyWidget row, Request r) => Claim(row.Quest.Val, row.Transform, r);
     }
 
     /// <summary>The open achievements (claimable, then the nearest done, then the shortest), hidden ones counted, then those won.</summary>

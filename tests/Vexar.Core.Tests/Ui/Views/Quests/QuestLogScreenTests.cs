@@ -446,7 +446,7 @@ public sealed class QuestLogScreenTests : IDisposable
         var daily = log.CurrentContents.Val.Content.OfType<PlayerQuestDailyWidget.Virtual>().Single();
         PlayerQuestDailyWidget? row = null;
         for (var frame = 0; frame < 60 && row is null; frame++, _host.Step())
-            row = Scenes.FindAll<PlayerQuestDailyWidget>().SingleOrDefault(widget => widget.Quest.HasVal);
+            row = Scenes.FindAll<PlayerQuestDailyWidget>().SingleOrDefault(widget => widget._titleText.Text.Length > 0);
         Assert.NotNull(row);
         var released = 0;
         daily.M.OnSelect(row, new Request(() => released++));
@@ -474,7 +474,7 @@ public sealed class QuestLogScreenTests : IDisposable
         var daily = log.CurrentContents.Val.Content.OfType<PlayerQuestDailyWidget.Virtual>().Single();
         PlayerQuestDailyWidget? row = null;
         for (var frame = 0; frame < 60 && row is null; frame++, _host.Step())
-            row = Scenes.FindAll<PlayerQuestDailyWidget>().SingleOrDefault(widget => widget.Quest.HasVal);
+            row = Scenes.FindAll<PlayerQuestDailyWidget>().SingleOrDefault(widget => widget._titleText.Text.Length > 0);
         Assert.NotNull(row);
         var flashes = Scenes.FindAll<ImpulseFx>().ToHashSet();
         var released = 0;

@@ -25,9 +25,8 @@ public sealed class QuestRewardPreviewTests : PresentationTest
         reward.RefreshRewardPreview(quest, NoAssets, Texts, null!);
 
         Assert.Equal(
-            ("text", true, "x50 gold", false, false),
+            (true, "x50 gold", false, false),
             (
-                reward.RewardShown,
                 reward._rewardPreviewTextGo.IsActive,
                 reward._rewardPreviewText.Text,
                 reward._rewardDetailsGo.IsActive,
@@ -67,7 +66,7 @@ public sealed class QuestRewardPreviewTests : PresentationTest
             null!
         );
 
-        Assert.Equal(("", false), (reward.RewardShown, reward._rewardPreviewTextGo.IsActive));
+        Assert.False(reward._rewardPreviewTextGo.IsActive);
     }
 
     private static PlayerQuestDailyWidget Preview()

@@ -103,7 +103,6 @@ public class PlayerQuestDailyAllWidget : MControllerBehaviour<PlayerQuestDailyAl
     /// <summary>Shows the quest's reward preview; a picture that loads after the row was given another model shows nothing.</summary>
     internal void RefreshRewardPreview(QuestModel quest, IAssetRepo assets, ILocRepo loc, IPools pools)
     {
-        ReleaseRewardPreview();
         var mId = MId;
         RewardShown = QuestRewardPreview.Refresh(
             RewardParts,

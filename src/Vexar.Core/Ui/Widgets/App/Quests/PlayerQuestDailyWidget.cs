@@ -79,15 +79,6 @@ public class PlayerQuestDailyWidget : MControllerBehaviour<PlayerQuestDailyWidge
             _contentRepo.TryGetOut(keyword, out var found) ? found.KestrumName : keyword.ToString();
     }
 
-    /// <summary>Whether the row shows its claim look.</summary>
-    internal bool IsClaimLook => _claimTextGo.IsActive;
-
-    internal bool IsPressable => _selectButton.IsInteractable;
-
-    internal Option<QuestInstanceAndModel> Quest => HasM ? M.Quest.Some() : default;
-
-    internal string Title => _titleText.Text;
-
     public float GetVirtualContentHeight(IVirtualContentElement element, VirtualContentHeightParams p) =>
         MathF.Max(_layout.PreferredHeight, _layout.MinHeight);
 
@@ -112,9 +103,6 @@ public class PlayerQuestDailyWidget : MControllerBehaviour<PlayerQuestDailyWidge
     private Option<AssetPoolResult<InventoryItemAnatomy>> _itemPreviewFromPool;
     private readonly CancelBundle _rewardCancels = new();
 
-    /// <summary>Which kind of reward preview is showing, for the tests and the scenarios.</summary>
-    internal string RewardShown { get; private set; } = "";
-
     private QuestRewardParts RewardParts =>
         new(
             _itemPreviewFootprintRect,
@@ -133,9 +121,8 @@ public class PlayerQuestDailyWidget : MControllerBehaviour<PlayerQuestDailyWidge
     /// <summary>Shows the quest's reward preview; a picture that loads after the row was given another model shows nothing.</summary>
     internal void RefreshRewardPreview(QuestModel quest, IAssetRepo assets, ILocRepo loc, IPools pools)
     {
-        ReleaseRewardPreview();
         var mId = MId;
-        RewardShown = QuestRewardPreview.Refresh(
+        QuestRewardPreview.Refresh(
             RewardParts,
             quest,
             assets,
@@ -152,7 +139,6 @@ public class PlayerQuestDailyWidget : MControllerBehaviour<PlayerQuestDailyWidge
     internal void ReleaseRewardPreview()
     {
         QuestRewardPreview.Release(ref _rewardPreviewRef, ref _itemPreviewFromPool, _rewardCancels);
-        RewardShown = "";
     }
 
     public override void Set(Model m)
@@ -168,18 +154,15 @@ public class PlayerQuestDailyWidget : MControllerBehaviour<PlayerQuestDailyWidge
         _iconImage.Sprite = _placeholderIcon;
         _iconImageGo.SetActive(false);
         var mId = MId;
-        if (m.Quest.M.IconId.IsValid)
+        var sprite = _assetRepo.Sprites.ByRef.Get(m.Quest.M.IconId.As<Sprite>());
+        _spriteRef = sprite.Some();
+        _cancels += sprite.RegisterValidChange(loaded =>
         {
-            var sprite = _assetRepo.Sprites.ByRef.Get(m.Quest.M.IconId.As<Sprite>());
-            _spriteRef = sprite.Some();
-            _cancels += sprite.RegisterValidChange(loaded =>
-            {
-                if (NoM || MId != mId)
-                    return;
-                _iconImage.Sprite = loaded;
-                _iconImageGo.SetActive(true);
-            });
-        }
+            if (NoM || MId != mId)
+                return;
+            _iconImage.Sprite = loaded;
+            _iconImageGo.SetActive(true);
+        });
         RefreshRewardPreview(m.Quest.M, _assetRepo, _locRepo, _pools);
         RefreshInteraction(AnimProtocol.Skip);
         RefreshProgress(AnimProtocol.Skip);
