@@ -23,6 +23,8 @@ public readonly record struct AppMonoArray<T>(AssetId<T>[] Id, T[]? Val) : IAppR
 {
     public static readonly AppMonoArray<T> Empty = default;
 
+    // A record left at its default value, as Empty and every list not yet installed are, holds no list at all: it
+    // reads as one with no identifiers.
     public AssetId<T>[] Id
     {
         get => field ?? [];

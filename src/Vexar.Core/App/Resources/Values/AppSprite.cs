@@ -21,6 +21,8 @@ public readonly record struct AppSpriteArray(AssetId<Sprite>[] Id, Sprite[]? Val
 {
     public static readonly AppSpriteArray Empty = default;
 
+    // A record left at its default value, as Empty and every list not yet installed are, holds no list at all: it
+    // reads as one with no identifiers.
     public AssetId<Sprite>[] Id
     {
         get => field ?? [];

@@ -4,7 +4,6 @@ namespace Vexar.Core.App;
 
 /// <summary>A named asset that was loaded at start-up and stays loaded.</summary>
 public interface IAppResource<T>
-    where T : EngineObject
 {
     AssetId<T> Id { get; }
 

@@ -4,7 +4,6 @@ namespace Vexar.Core.App;
 
 /// <summary>A named list of assets that were loaded at start-up, with their identifiers in the same order.</summary>
 public interface IAppResourceArray<T>
-    where T : EngineObject
 {
     AssetId<T>[] Id { get; }
 
