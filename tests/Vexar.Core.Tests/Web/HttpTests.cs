@@ -231,6 +231,17 @@ public sealed class HttpTests : WebTest
             typeof(HttpService).GetFields().Select(field => field.Name)
         );
         Assert.True(typeof(HttpService).GetField(nameof(HttpService.PendingResponses))!.IsInitOnly);
+        // A waiting answer holds what it was made with, as read-only fields in order.
+        Assert.Equal(
+            "Uri WebRequest WebResponseO DataAsTextO Callback",
+            string.Join(
+                ' ',
+                typeof(HttpService.PendingResponse)
+                    .GetFields()
+                    .Where(field => field.IsInitOnly)
+                    .Select(field => field.Name)
+            )
+        );
         Assert.Equal(
             ["HttpHandler", "VexarApiHandler"],
             typeof(HttpService).GetProperties().Select(property => property.Name).Order()

@@ -130,13 +130,29 @@ public class HttpService : IHttp, ISystemHasInit, ISystemHasUpdate, IDisposable,
     }
 
     /// <summary>A finished exchange, waiting for its turn on the main thread.</summary>
-    public readonly record struct PendingResponse(
-        Uri Uri,
-        HttpRequestMessage WebRequest,
-        Option<HttpResponseMessage> WebResponseO,
-        Option<string> DataAsTextO,
-        OnResponseDownloadCompleted Callback
-    );
+    public readonly record struct PendingResponse
+    {
+        public readonly Uri Uri;
+        public readonly HttpRequestMessage WebRequest;
+        public readonly Option<HttpResponseMessage> WebResponseO;
+        public readonly Option<string> DataAsTextO;
+        public readonly OnResponseDownloadCompleted Callback;
+
+        public PendingResponse(
+            Uri uri,
+            HttpRequestMessage webRequest,
+            Option<HttpResponseMessage> webResponseO,
+            Option<string> dataAsTextO,
+            OnResponseDownloadCompleted callback
+        )
+        {
+            Uri = uri;
+            WebRequest = webRequest;
+            WebResponseO = webResponseO;
+            DataAsTextO = dataAsTextO;
+            Callback = callback;
+        }
+    }
 
     bool IHttpWireOwner.LogSend => LogSend;
     bool IHttpWireOwner.LogResponse => LogResponse;
