@@ -179,15 +179,16 @@ internal sealed class EquipTemplates : IAssetSource
     private static (PawnInfoStatSimpleElementWidget, SceneObject) StatRow(UiTransform box) =>
         (CompactStat(box), box.SceneObject);
 
+    private const float FingertipRadius = 8;
+
     /// <summary>The dragged copy: a rimmed square that grows under the finger, with the item's model inside.</summary>
     private static void Drag(ItemDragWidget drag)
     {
         drag.Sized(100, 100);
         drag._rect = (UiTransform)drag.Transform;
-        // Each drag's model sizes the rectangle, and the circle that meets the slots keeps to it from the first late
-        // step on; until then it has the template's size.
-        drag.Add<CircleTrigger>(circle => circle.Radius = 50);
-        drag.Add<CircleCollider2DRadiusMatchesRectTransformArea>(matcher => matcher._syncronizeEachFrame = true);
+        // The circle that meets the slots is the fingertip's, not the copy's: the copy is larger than a slot, and lies
+        // over the next one too when it is let go squarely on its own.
+        drag.Add<CircleTrigger>(circle => circle.Radius = FingertipRadius);
         drag._crier = drag.Add<Collider2DCrier>();
         var dolly = drag.Box("dolly").Covering();
         drag._dollyRect = dolly;

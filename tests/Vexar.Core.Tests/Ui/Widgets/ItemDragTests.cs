@@ -5,10 +5,10 @@ namespace Vexar.Core.Tests;
 // A dragged item meeting the slots it passes over.
 public sealed class ItemDragTests : ItemSlotFixture
 {
-    // The item that is dragged is larger than a slot and can lie over two: let go, it goes to the one under the finger
-    // rather than to the one that it met first.
+    // The copy meets slots with the finger's tip: carried from one slot onto the next and let go squarely there, it
+    // has parted from the first and lies over the second alone, though the copy itself is larger than a slot.
     [Fact]
-    public void ADraggedItemOverTwoSlotsPutsTheOneUnderTheFingerFirst()
+    public void ADraggedItemLetGoSquarelyOnASlotLiesOverThatSlotAlone()
     {
         var camera = new SceneObject("camera").Add<Camera>(camera => camera.IsOrthographic = true);
         var canvas = UiTransform.Create("canvas");
@@ -16,9 +16,11 @@ public sealed class ItemDragTests : ItemSlotFixture
         var (first, second) = (Slot(Counted, Contents(1)), Slot(Counted, Contents(1)));
         first.Transform.SetParent(canvas, false);
         second.Transform.SetParent(canvas, false);
+        // Near enough that a circle as wide as the copy would still touch the first slot from the second's middle.
         (first.Transform.LocalPosition, second.Transform.LocalPosition) = (new(-40, 0, 0), new(40, 0, 0));
         _host.Step();
-        var (hovered, dropped) = (new List<ItemSlotWidget>(), new List<ItemSlotWidget>());
+        var (told, dropped) = (new List<string>(), new List<ItemSlotWidget>());
+        string Name(ItemSlotWidget slot) => slot == first ? "first" : "second";
         InputFeed.MovePointer(ScreenOf(first));
         InputFeed.SetButton(PointerButton.Primary, true);
         var assets = _stage.Presentation.Assets;
@@ -30,23 +32,20 @@ public sealed class ItemDragTests : ItemSlotFixture
                 default,
                 Content.GetAll<ItemFrame>().First(),
                 new(100, 100),
-                (slot, _) => hovered.Add(slot),
-                (_, _) => { },
+                (slot, _) => told.Add($"+{Name(slot)}"),
+                (slot, _) => told.Add($"-{Name(slot)}"),
                 dropped.AddRange
             ),
             null
         );
-        _host.Step();
-        var drag = loan.Fab.Val;
-        drag._crier.OnEnter.Invoke(TriggerOf(first));
-        drag._crier.OnEnter.Invoke(TriggerOf(second));
+        _host.StepFor(0.2f);
         InputFeed.MovePointer(ScreenOf(second));
-        _host.Step();
-        Assert.Equal(second, hovered[^1]);
+        _host.StepFor(0.2f);
 
         InputFeed.SetButton(PointerButton.Primary, false);
         _host.Step();
-        Assert.Equal([second, first], dropped);
+        Assert.Equal(["+first", "-first", "+second"], told);
+        Assert.Equal([second], dropped);
         Assert.Empty(_host.Errors);
 
         static Vector2 ScreenOf(ItemSlotWidget slot)
@@ -284,21 +283,5 @@ public sealed class ItemDragTests : ItemSlotFixture
         Assert.False(circle.Enabled);
         slot.SetInteractable(true);
         Assert.True(circle.Enabled);
-    }
-
-    [Theory]
-    [InlineData(100, 50)]
-    [InlineData(160, 80)]
-    public void TheDraggedCopyMeetsSlotsWithACircleAsWideAsItsModelMakesIt(float side, float radius)
-    {
-        var assets = _stage.Presentation.Assets;
-        var loan = assets.Pools.GetForUi(assets.Resources.Widgets.ItemDrag.Id, assets.World, null);
-        _host.Step();
-        var drag = loan.Fab.Val;
-        drag.Set(new(default, default, ItemFrame.Default, new(side, side), (_, _) => { }, (_, _) => { }, _ => { }));
-        _host.Step();
-
-        Assert.Equal(radius, drag.Get<CircleTrigger>()!.Radius);
-        Assert.Empty(_host.Errors);
     }
 }

@@ -78,11 +78,15 @@ public sealed class PlainModelTests
             { typeof(StoreRackWidget.Model), ["Viewer", "Owner", "Rack", "OnInspectItem", "OnInspectBundle"] },
             { typeof(StoreRackCurrencyElementWidget.Model), ["Viewer", "Owner", "Bundle", "OnSelect"] },
             { typeof(StoreRackItemElementWidget.Model), ["Viewer", "Owner", "Bundle", "Style", "OnSelect"] },
+            {
+                typeof(ItemDragWidget.Model),
+                ["AnatomyId", "Item", "Frame", "Size", "OnHoverOverSlotBegin", "OnHoverOverSlotEnd", "OnDropped"]
+            },
             { typeof(StoreBannerWidget.Model), ["Viewer", "Owner", "Bundle", "OnInspectItem", "OnInspectPurchase"] },
         };
 
-    // The eye's model, the charms', the store racks' and the banner's are value records that hold their members as
-    // read-only fields, in order.
+    // The eye's model, the charms', the drag's, the store racks' and the banner's are value records that hold their
+    // members as read-only fields, in order.
     [Theory]
     [MemberData(nameof(ValueRecords))]
     public void TheyAreValueRecordsOfReadOnlyFieldsInOrder(Type type, string[] fields)

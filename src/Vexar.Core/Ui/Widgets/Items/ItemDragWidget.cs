@@ -2,8 +2,7 @@ namespace Vexar.Core.Ui;
 
 /// <summary>
 /// The copy of an item that follows the finger while it is dragged between slots. It leans the way it moves, keeps the
-/// slots it lies over in the order it met them but with the one nearest the finger first, and tells its screen when
-/// it meets or leaves one, when another comes nearest, and when it is let go.
+/// slots it lies over in the order it met them, and tells its screen when it meets or leaves one and when it is let go.
 /// </summary>
 [UniversalEditorIcon(EditorIcon.UiWidget, false)]
 public class ItemDragWidget : MControllerBehaviour<ItemDragWidget.Model>
@@ -43,15 +42,42 @@ public class ItemDragWidget : MControllerBehaviour<ItemDragWidget.Model>
     private Option<AssetPoolResult<InventoryItemAnatomy>> _anatomy;
     private CancelBundle _cancels = new();
 
-    public readonly record struct Model(
-        Option<AssetId<InventoryItemAnatomy>> AnatomyId,
-        Option<InventoryItem> Item,
-        ItemFrame Frame,
-        Vector2 Size,
-        Action<ItemSlotWidget, List<ItemSlotWidget>> OnHoverOverSlotBegin,
-        Action<ItemSlotWidget, List<ItemSlotWidget>> OnHoverOverSlotEnd,
-        Action<List<ItemSlotWidget>> OnDropped
-    ) : IFlowModel;
+    public readonly record struct Model : IFlowModel
+    {
+        public Model(
+            Option<AssetId<InventoryItemAnatomy>> anatomyId,
+            Option<InventoryItem> item,
+            ItemFrame frame,
+            Vector2 size,
+            Action<ItemSlotWidget, List<ItemSlotWidget>> onHoverOverSlotBegin,
+            Action<ItemSlotWidget, List<ItemSlotWidget>> onHoverOverSlotEnd,
+            Action<List<ItemSlotWidget>> onDropped
+        )
+        {
+            AnatomyId = anatomyId;
+            Item = item;
+            Frame = frame;
+            Size = size;
+            OnHoverOverSlotBegin = onHoverOverSlotBegin;
+            OnHoverOverSlotEnd = onHoverOverSlotEnd;
+            OnDropped = onDropped;
+        }
+
+        /// <summary>The item's model to show, if any.</summary>
+        public readonly Option<AssetId<InventoryItemAnatomy>> AnatomyId;
+        public readonly Option<InventoryItem> Item;
+        public readonly ItemFrame Frame;
+        public readonly Vector2 Size;
+
+        /// <summary>Told when the item meets a slot, with the slots it lies over.</summary>
+        public readonly Action<ItemSlotWidget, List<ItemSlotWidget>> OnHoverOverSlotBegin;
+
+        /// <summary>Told when the item leaves a slot, with the slots it still lies over.</summary>
+        public readonly Action<ItemSlotWidget, List<ItemSlotWidget>> OnHoverOverSlotEnd;
+
+        /// <summary>Told when the pointer is let go, with the slots the item lies over then.</summary>
+        public readonly Action<List<ItemSlotWidget>> OnDropped;
+    }
 
     public override void Set(Model m)
     {
@@ -108,7 +134,6 @@ public class ItemDragWidget : MControllerBehaviour<ItemDragWidget.Model>
         var dt = FrameTime.Delta;
         _elapsed += dt;
         FollowPointer();
-        BringNearestFirst();
         var position = _rect.AnchoredPosition;
         if (_elapsed > RotationDelay)
         {
@@ -129,30 +154,6 @@ public class ItemDragWidget : MControllerBehaviour<ItemDragWidget.Model>
         _over.Clear();
         _anatomy = _anatomy.Consume();
         base.DisposeM();
-    }
-
-    // The item is larger than a slot and can lie over two: it goes to the one under the finger, not merely to the one
-    // it touched first.
-    private void BringNearestFirst()
-    {
-        if (_over.Count < 2)
-            return;
-        var (finger, nearest, best) = (_rect.Position.AsVector2(), 0, float.MaxValue);
-        for (var i = 0; i < _over.Count; i++)
-        {
-            var distance = Vector2.DistanceSquared(CentreOf(_over[i]), finger);
-            if (distance < best)
-                (nearest, best) = (i, distance);
-        }
-        if (nearest == 0)
-            return;
-        var slot = _over[nearest];
-        _over.RemoveAt(nearest);
-        _over.Insert(0, slot);
-        M.OnHoverOverSlotBegin(slot, _over);
-
-        static Vector2 CentreOf(ItemSlotWidget slot) =>
-            (slot.Transform is UiTransform rect ? rect.WorldBounds.Center : slot.Transform.Position).AsVector2();
     }
 
     private void FollowPointer()
