@@ -110,6 +110,30 @@ public sealed class EmblemFactoryTests : IDisposable
         Assert.Equal(seen, string.Join(',', done));
     }
 
+    // A model the caller hands over is the one shown, at the size asked for and with no item, and none is borrowed.
+    [Fact]
+    public void AnItemModelHandedOverIsShownInsteadOfOneBorrowed()
+    {
+        List<string> done = [];
+        var given = Stub.Of<IInventoryItemAnatomy>(
+            ("SetParent", (Action<Transform>)(_ => done.Add("parent"))),
+            (
+                "SetContext",
+                (Action<ScalingSpace, float, InventoryItemAnatomyState, InventoryItemAnatomyRefNode>)(
+                    (_, scale, _, _) => done.Add($"scale {scale}")
+                )
+            ),
+            ("SetItem", (Action<Option<InventoryItem>>)(item => done.Add($"item {item.HasVal}")))
+        );
+
+        var emblem = Lent<EmblemItemAnatomyWidget>(
+            _emblems.Get(given, _resources.Prefabs.DefaultInventoryItemAnatomy.Id, 2)
+        );
+
+        Assert.False(emblem.AnatomyPooled.HasVal);
+        Assert.Equal(["parent", $"scale {emblem._itemAnatomyScale * 2}", "item False"], done);
+    }
+
     // An item that the content does not know is shown with the stand-in model rather than with nothing.
     [Fact]
     public void AnUnknownItemIsShownWithTheStandInModel()
