@@ -7,7 +7,7 @@ public sealed class CommonSystemsTests : IDisposable
     public void Dispose() => _host.Dispose();
 
     // The installer makes its systems as it is made, before any of them starts; only the wallpaper's system waits for
-    // the scene's view, which the source's own start hands it.
+    // the scene's view, which the source's own start hands it, as the installer moves on from being made.
     [Fact]
     public void TheSystemsAreMadeWithTheInstallerAndTheWallpapersAtItsStart()
     {
@@ -25,6 +25,7 @@ public sealed class CommonSystemsTests : IDisposable
 
         installer.InitResolvableSource();
         Assert.NotNull(installer.SharedWallpaperUi);
+        Assert.Equal(ResolvableSourceInitState.SourceInit, installer.InitState);
     }
 
     // An installer's frame updates nothing until its second pass is over; the first frame after it already updates,
