@@ -56,7 +56,7 @@ public partial class MainSceneBootstrap
     }
 
     // The loading opens the login with its ready callback; every later opening passes none.
-    private void DoIntroLogin(bool allowAutoLoginAttempt, Action? onIntroUiReady) =>
+    internal void DoIntroLogin(bool allowAutoLoginAttempt, Action? onIntroUiReady) =>
         _introLoginFlow.Set(new(allowAutoLoginAttempt, onIntroUiReady.SomeNotNull(), OnLogin));
 
     private void ReturnToLogin() => DoIntroLogin(allowAutoLoginAttempt: false, null);
