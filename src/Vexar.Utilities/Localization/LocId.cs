@@ -1,7 +1,7 @@
 namespace Vexar.Utilities;
 
 /// <summary>Names a text that the player sees. Two ids with the same code are equal, whatever their kinds.</summary>
-public readonly struct LocId : IEquatable<LocId>
+public readonly struct LocId
 {
     /// <summary>The key or the text itself; may be null or empty.</summary>
     public readonly string? Code;

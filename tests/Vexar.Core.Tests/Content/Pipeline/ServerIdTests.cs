@@ -12,6 +12,10 @@ public sealed class ServerIdTests
         Assert.NotEqual(new OId<UserModel>("U-17"), id);
         Assert.Equal("u-17", id.ToString());
         Assert.Equal(0, default(OId<UserModel>).GetHashCode());
+        Assert.Equal((typeof(UserModel), "u-17"), (((IOId)id).Type, ((IOId)id).IdStrValue));
+        // Made once from the server's text: nothing takes it apart or copies it with another text.
+        Assert.Null(typeof(OId<UserModel>).GetMethod("Deconstruct"));
+        Assert.False(typeof(OId<UserModel>).GetProperty(nameof(IOId.IdStrValue))!.CanWrite);
     }
 
     [Fact]
