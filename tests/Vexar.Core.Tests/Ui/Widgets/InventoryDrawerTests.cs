@@ -35,32 +35,32 @@ public sealed class InventoryDrawerTests : IDisposable
         Assert.Equal(["many", "none", "worn"], tabs.Select(tab => tab.DebugLabel));
         Assert.True(tabs[0].IsSelected);
         Assert.Equal(_rowsOfA + 1, drawer.CurrentContents.Val.Length);
-        Assert.Equal(drawer.Scroller._fabsByContentI.Keys.Count, LiveSlots().Count);
+        Assert.Equal(drawer._inventoryScroller._fabsByContentI.Keys.Count, LiveSlots().Count);
         Assert.InRange(LiveSlots().Count, 5, 50);
-        Assert.False(drawer.IsShowingEmptyCategory);
+        Assert.False(drawer._emptyCatGo.IsActive);
         Assert.Equal(AnimProtocol.Skip, Row(drawer, 0).M.InitialScaleAnim);
-        drawer.Scroller.SetScrollerProgress(0.5f);
+        drawer._inventoryScroller.SetScrollerProgress(0.5f);
         _host.Step(2);
 
         tabs[1].Select();
         _host.Step(2);
         Assert.Equal(["many", "none"], _selected);
-        Assert.True(drawer.IsShowingEmptyCategory);
+        Assert.True(drawer._emptyCatGo.IsActive);
         Assert.Empty(LiveSlots());
-        Assert.Equal(PlayerInventoryDrawerWidget.EmptyNote, drawer._emptyCatText.Tmp.Text);
+        Assert.Equal(CategoryTemplates.EmptyDrawerNote, drawer._emptyCatText.Tmp.Text);
 
         // Every empty category shows the same note, which the drawer's template words; a category has no words of its own.
         tabs[2].Select();
         _host.Step(2);
-        Assert.True(drawer.IsShowingEmptyCategory);
-        Assert.Equal(PlayerInventoryDrawerWidget.EmptyNote, drawer._emptyCatText.Tmp.Text);
+        Assert.True(drawer._emptyCatGo.IsActive);
+        Assert.Equal(CategoryTemplates.EmptyDrawerNote, drawer._emptyCatText.Tmp.Text);
         // Each choice of a tab shows its list from the top, and still: a flick of the list before it coasts no further.
-        drawer.Scroller._swipeVelocity = 0.5f;
+        drawer._inventoryScroller._swipeVelocity = 0.5f;
         tabs[0].Select();
-        Assert.Equal(0, drawer.Scroller._swipeVelocity);
+        Assert.Equal(0, drawer._inventoryScroller._swipeVelocity);
         _host.Step(2);
-        Assert.False(drawer.IsShowingEmptyCategory);
-        Assert.Equal(0, drawer.Scroller.ScrollerProgress.Now, 3);
+        Assert.False(drawer._emptyCatGo.IsActive);
+        Assert.Equal(0, drawer._inventoryScroller.ScrollerProgress.Now, 3);
         Assert.True(drawer.CategorySelector.TrySelectCatAtLabel("many", AnimProtocol.Do));
         Assert.False(drawer.CategorySelector.TrySelectCatAtLabel("nothing", AnimProtocol.Do));
         Assert.Empty(_host.Errors);
@@ -72,14 +72,14 @@ public sealed class InventoryDrawerTests : IDisposable
         // Long enough that the pixel the scroller moves to settle a new progress is not a share of it worth telling.
         _rowsOfA = 200;
         var drawer = Drawer(addEmptySlot: false);
-        drawer.Scroller.SetScrollerProgress(0.5f);
+        drawer._inventoryScroller.SetScrollerProgress(0.5f);
         _host.Step(2);
-        var before = drawer.Scroller._fabsByContentI.Keys.ToList();
+        var before = drawer._inventoryScroller._fabsByContentI.Keys.ToList();
 
         drawer.Refresh(new(AnimProtocol.Skip));
         _host.Step(3);
-        Assert.Equal(0.5f, drawer.Scroller.ScrollerProgress.Now, 2);
-        Assert.Equal(before, drawer.Scroller._fabsByContentI.Keys);
+        Assert.Equal(0.5f, drawer._inventoryScroller.ScrollerProgress.Now, 2);
+        Assert.Equal(before, drawer._inventoryScroller._fabsByContentI.Keys);
 
         _character.Inventory.Delta(_b.IdAsInventoryItem, -1);
         _host.StepFor(0.5f);
@@ -95,12 +95,12 @@ public sealed class InventoryDrawerTests : IDisposable
         _host.StepFor(0.5f);
         Assert.Equal(1, drawer.CurrentContents.Val.Length);
         Assert.Equal(_b.IdAsInventoryItem.Some(), Row(drawer, 0).M.InitialContents.ItemId);
-        Assert.False(drawer.IsShowingEmptyCategory);
+        Assert.False(drawer._emptyCatGo.IsActive);
         _character.Inventory.Delta(_b.IdAsInventoryItem, -1);
         _host.StepFor(0.5f);
         Assert.Equal(0, drawer.CurrentContents.Val.Length);
         Assert.Empty(LiveSlots());
-        Assert.True(drawer.IsShowingEmptyCategory);
+        Assert.True(drawer._emptyCatGo.IsActive);
         Assert.Empty(_host.Errors);
     }
 
@@ -110,12 +110,12 @@ public sealed class InventoryDrawerTests : IDisposable
         var drawer = Drawer(addEmptySlot: false, margin: 500.5f);
         var anchor = drawer._inventoryLayout.AnchorMin;
         Assert.Equal(500, drawer._inventoryGrid.Padding.Bottom);
-        Assert.Equal(500, drawer.Scroller.ContentBottomBuffer);
+        Assert.Equal(500, drawer._inventoryScroller.ContentBottomBuffer);
         Assert.Equal(anchor, drawer._inventoryLayout.AnchorMin);
 
-        drawer.Scroller.SetScrollerProgress(1);
+        drawer._inventoryScroller.SetScrollerProgress(1);
         _host.Step(2);
-        Assert.Contains(_rowsOfA, drawer.Scroller._fabsByContentI.Keys);
+        Assert.Contains(_rowsOfA, drawer._inventoryScroller._fabsByContentI.Keys);
     }
 
     // An ended drawer gives its slots back to their pool, so that set again it shows none of the rows it listed for
@@ -129,12 +129,12 @@ public sealed class InventoryDrawerTests : IDisposable
         drawer.End();
         Assert.Empty(LiveSlots());
         Assert.True(drawer.CurrentContents.IsNone);
-        drawer.Set(_model with { Categories = [_model.Categories[1]] });
+        drawer.Set(Remodel([_model.Categories[1]], _model.OnClicked));
         Assert.Empty(LiveSlots());
         _host.Step(2);
         // A single category is built on the next frame, with no tabs to choose it.
         Assert.Equal(["many", "none"], _selected);
-        Assert.True(drawer.IsShowingEmptyCategory);
+        Assert.True(drawer._emptyCatGo.IsActive);
         Assert.False(drawer._playerCategorySelectorGo.IsActive);
         Assert.Empty(_host.Errors);
     }
@@ -170,7 +170,7 @@ public sealed class InventoryDrawerTests : IDisposable
     {
         _rowsOfA = 2;
         var drawer = Drawer(addEmptySlot: true);
-        var list = drawer.Scroller;
+        var list = drawer._inventoryScroller;
         list.OnDragStart(new PointerEvent { Position = new(500, 500) });
         Assert.True(list._isDragging);
 
@@ -202,7 +202,7 @@ public sealed class InventoryDrawerTests : IDisposable
         var clicked = new List<ItemSlotWidget>();
         var drawer = Drawer(addEmptySlot: false);
         drawer.End();
-        drawer.Set(_model with { OnClicked = new Action<ItemSlotWidget>(clicked.Add).Some() });
+        drawer.Set(Remodel(_model.Categories, new Action<ItemSlotWidget>(clicked.Add).Some()));
         _host.Step(2);
         var slot = LiveSlots().First();
         var row = Row(drawer, 0).M;
@@ -223,7 +223,7 @@ public sealed class InventoryDrawerTests : IDisposable
     {
         var drawer = Drawer(addEmptySlot: true);
         drawer.End();
-        drawer.Set(_model with { Categories = [] });
+        drawer.Set(Remodel([], _model.OnClicked));
         _host.Step(2);
 
         drawer.AddContent(Contents(_a), AnimProtocol.Do);
@@ -238,7 +238,7 @@ public sealed class InventoryDrawerTests : IDisposable
             _host.Errors.Select(error => error.Message)
         );
         Assert.True(drawer.CurrentContents.IsNone);
-        Assert.False(drawer.IsShowingEmptyCategory);
+        Assert.False(drawer._emptyCatGo.IsActive);
         Assert.Empty(LiveSlots());
     }
 
@@ -309,7 +309,7 @@ public sealed class InventoryDrawerTests : IDisposable
         var drawer = Drawer(addEmptySlot: false, margin: 500, width: 982);
         for (var i = 0; i < 40; i++)
         {
-            drawer.Scroller.ApplyDrag(400);
+            drawer._inventoryScroller.ApplyDrag(400);
             _host.Step();
         }
         _host.StepFor(1);
@@ -381,6 +381,25 @@ public sealed class InventoryDrawerTests : IDisposable
         _host.StepFor(0.5f);
         return result.Fab.Val;
     }
+
+    // The test's model with other categories or another tap handler.
+    private PlayerInventoryDrawerWidget.Model Remodel(
+        PlayerInventoryDrawerWidget.Category[] categories,
+        Option<Action<ItemSlotWidget>> onClicked
+    ) =>
+        new(
+            _model.LocalUser,
+            _model.Viewer,
+            _model.Owner,
+            categories,
+            _model.Margin,
+            _model.ShowCategoryWidgets,
+            _model.InitiallySelectedCategoryIndex,
+            _model.ShowCategoryBg,
+            _model.AddEmptySlot,
+            onClicked,
+            _model.OnHeld
+        );
 
     private SlotContents Contents(InventoryItem item) =>
         SlotContents.ResolveFromItemId<InventoryItem>(

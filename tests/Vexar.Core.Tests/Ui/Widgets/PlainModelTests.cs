@@ -79,14 +79,36 @@ public sealed class PlainModelTests
             { typeof(StoreRackCurrencyElementWidget.Model), ["Viewer", "Owner", "Bundle", "OnSelect"] },
             { typeof(StoreRackItemElementWidget.Model), ["Viewer", "Owner", "Bundle", "Style", "OnSelect"] },
             {
+                typeof(PlayerInventoryDrawerWidget.Model),
+                [
+                    "LocalUser",
+                    "Viewer",
+                    "Owner",
+                    "Categories",
+                    "Margin",
+                    "ShowCategoryWidgets",
+                    "InitiallySelectedCategoryIndex",
+                    "ShowCategoryBg",
+                    "AddEmptySlot",
+                    "OnClicked",
+                    "OnHeld",
+                ]
+            },
+            {
+                typeof(PlayerInventoryDrawerWidget.Category),
+                ["Title", "DebugLabel", "Icon", "SlotConfig", "IncludeEmptySlotAtEnd", "OnSelect"]
+            },
+            { typeof(PlayerInventoryDrawerWidget.CategoryOnSelectArgs), ["Anim"] },
+            { typeof(PlayerInventoryDrawerWidget.CategoryOnSelectResults), ["Contents"] },
+            {
                 typeof(ItemDragWidget.Model),
                 ["AnatomyId", "Item", "Frame", "Size", "OnHoverOverSlotBegin", "OnHoverOverSlotEnd", "OnDropped"]
             },
             { typeof(StoreBannerWidget.Model), ["Viewer", "Owner", "Bundle", "OnInspectItem", "OnInspectPurchase"] },
         };
 
-    // The eye's model, the charms', the drag's, the store racks' and the banner's are value records that hold their
-    // members as read-only fields, in order.
+    // The eye's model, the charms', the drawer's, the drag's, the store racks' and the banner's are value records that
+    // hold their members as read-only fields, in order.
     [Theory]
     [MemberData(nameof(ValueRecords))]
     public void TheyAreValueRecordsOfReadOnlyFieldsInOrder(Type type, string[] fields)

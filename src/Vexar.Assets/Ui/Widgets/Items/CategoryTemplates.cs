@@ -10,6 +10,12 @@ internal sealed class CategoryTemplates : IAssetSource
     private const float NarrowestTab = 176;
     public const float DrawerColumns = 4;
 
+    /// <summary>
+    /// What the drawer's empty-category object says. A drawer of the equipment screens lists only what is not worn, so
+    /// the words hold whether nothing of the kind is owned or all of it is on.
+    /// </summary>
+    public const string EmptyDrawerNote = "Nothing to list here";
+
     public void Register(AssetRegistrar assets)
     {
         assets.Widget<PlayerCategoryWidget>(nameof(IAppWidgetRepo.PlayerCategory), Tab);
@@ -107,7 +113,7 @@ internal sealed class CategoryTemplates : IAssetSource
 
         var empty = drawer._inventoryLayout.Box("empty").Covering(new Padding(Theme.Margin));
         empty.AsColumn(align: Alignment.Center);
-        var note = empty.Label(PlayerInventoryDrawerWidget.EmptyNote).Named("note").Centered().Colored(Theme.Faint);
+        var note = empty.Label(EmptyDrawerNote).Named("note").Centered().Colored(Theme.Faint);
         (drawer._emptyCatGo, drawer._emptyCatText) = (empty.SceneObject, note.Lerped());
     }
 }

@@ -31,44 +31,109 @@ public class PlayerInventoryDrawerWidget : MControllerBehaviour<PlayerInventoryD
     public Option<VirtualContentCollection> CurrentContents;
     public Option<Category> CurrentCategory => _currentCategory;
     public PlayerCategorySelectorWidget CategorySelector => _playerCategorySelector;
-    internal VirtualScrollerBehaviour Scroller => _inventoryScroller;
-    internal bool IsShowingEmptyCategory => _emptyCatGo.IsActive;
 
-    /// <summary>
-    /// What the drawer's empty-category object says. A drawer of the equipment screens lists only what is not worn, so
-    /// the words hold whether nothing of the kind is owned or all of it is on.
-    /// </summary>
-    internal const string EmptyNote = "Nothing to list here";
-
-    public readonly record struct Model(
-        IUser LocalUser,
-        ICharacter Viewer,
-        ICharacter Owner,
-        Category[] Categories,
-        UiMargin Margin,
-        bool ShowCategoryWidgets,
-        int InitiallySelectedCategoryIndex,
-        bool ShowCategoryBg,
-        bool AddEmptySlot,
-        Option<Action<ItemSlotWidget>> OnClicked,
-        Option<Action<ItemSlotWidget>> OnHeld
-    ) : IFlowModel;
-
-    public readonly record struct Category(
-        string Title,
-        string DebugLabel,
-        Option<Sprite> Icon,
-        SlotStyle SlotConfig,
-        bool IncludeEmptySlotAtEnd,
-        Func<CategoryOnSelectArgs, CategoryOnSelectResults> OnSelect
-    )
+    public readonly record struct Model : IFlowModel
     {
+        public Model(
+            IUser localUser,
+            ICharacter viewer,
+            ICharacter owner,
+            Category[] categories,
+            UiMargin margin,
+            bool showCategoryWidgets,
+            int initiallySelectedCategoryIndex,
+            bool showCategoryBg,
+            bool addEmptySlot,
+            Option<Action<ItemSlotWidget>> onClicked,
+            Option<Action<ItemSlotWidget>> onHeld
+        )
+        {
+            LocalUser = localUser;
+            Viewer = viewer;
+            Owner = owner;
+            Categories = categories;
+            Margin = margin;
+            ShowCategoryWidgets = showCategoryWidgets;
+            InitiallySelectedCategoryIndex = initiallySelectedCategoryIndex;
+            ShowCategoryBg = showCategoryBg;
+            AddEmptySlot = addEmptySlot;
+            OnClicked = onClicked;
+            OnHeld = onHeld;
+        }
+
+        public readonly IUser LocalUser;
+
+        /// <summary>Who looks; handed to every slot.</summary>
+        public readonly ICharacter Viewer;
+
+        /// <summary>Whose inventory is shown; handed to every slot, and its inventory's changes are followed.</summary>
+        public readonly ICharacter Owner;
+
+        /// <summary>The categories, in the order of their tabs.</summary>
+        public readonly Category[] Categories;
+
+        /// <summary>Its bottom is the room kept free below the grid.</summary>
+        public readonly UiMargin Margin;
+        public readonly bool ShowCategoryWidgets;
+        public readonly int InitiallySelectedCategoryIndex;
+        public readonly bool ShowCategoryBg;
+
+        /// <summary>Whether tidying the list keeps one empty slot at its end.</summary>
+        public readonly bool AddEmptySlot;
+        public readonly Option<Action<ItemSlotWidget>> OnClicked;
+        public readonly Option<Action<ItemSlotWidget>> OnHeld;
+    }
+
+    public readonly record struct Category
+    {
+        public Category(
+            string title,
+            string debugLabel,
+            Option<Sprite> icon,
+            SlotStyle slotConfig,
+            bool includeEmptySlotAtEnd,
+            Func<CategoryOnSelectArgs, CategoryOnSelectResults> onSelect
+        )
+        {
+            Title = title;
+            DebugLabel = debugLabel;
+            Icon = icon;
+            SlotConfig = slotConfig;
+            IncludeEmptySlotAtEnd = includeEmptySlotAtEnd;
+            OnSelect = onSelect;
+        }
+
+        /// <summary>The tab's text.</summary>
+        public readonly string Title;
+
+        /// <summary>The tab's label, by which it is chosen and logged.</summary>
+        public readonly string DebugLabel;
+        public readonly Option<Sprite> Icon;
+
+        /// <summary>The style of every slot of the category.</summary>
+        public readonly SlotStyle SlotConfig;
+        public readonly bool IncludeEmptySlotAtEnd;
+
+        /// <summary>Says what the category holds, each time it is chosen.</summary>
+        public readonly Func<CategoryOnSelectArgs, CategoryOnSelectResults> OnSelect;
+
         public override string ToString() => GetType().FullName!;
     }
 
-    public readonly record struct CategoryOnSelectArgs(AnimProtocol Anim);
+    public readonly record struct CategoryOnSelectArgs
+    {
+        public CategoryOnSelectArgs(AnimProtocol anim) => Anim = anim;
 
-    public readonly record struct CategoryOnSelectResults(IReadOnlyList<SlotContents> Contents);
+        public readonly AnimProtocol Anim;
+    }
+
+    public readonly record struct CategoryOnSelectResults
+    {
+        public CategoryOnSelectResults(IReadOnlyList<SlotContents> contents) => Contents = contents;
+
+        /// <summary>The slots to show, in order.</summary>
+        public readonly IReadOnlyList<SlotContents> Contents;
+    }
 
     public override void Set(Model m)
     {
@@ -135,7 +200,7 @@ public class PlayerInventoryDrawerWidget : MControllerBehaviour<PlayerInventoryD
     {
         if (!_currentCategory.HasValOut(out var category))
         {
-            Log.Error($"{nameof(PlayerInventoryDrawerWidget)}::Refresh cannot refresh with empty _currentCategory");
+            Log.Error($"{GetType().Name}::Refresh cannot refresh with empty _currentCategory");
             return;
         }
         var progress = _inventoryScroller.ScrollerProgress.Now;
@@ -281,12 +346,12 @@ public class PlayerInventoryDrawerWidget : MControllerBehaviour<PlayerInventoryD
         (collection, category) = (null!, default);
         if (!CurrentContents.HasValOut(out var contents))
         {
-            Log.Error($"{nameof(PlayerInventoryDrawerWidget)}::{operation} failed, CurrentContents is none");
+            Log.Error($"{GetType().Name}::{operation} failed, CurrentContents is none");
             return false;
         }
         if (!_currentCategory.HasValOut(out category))
         {
-            Log.Error($"{nameof(PlayerInventoryDrawerWidget)}::{operation} failed, _currentCategory is none");
+            Log.Error($"{GetType().Name}::{operation} failed, _currentCategory is none");
             return false;
         }
         collection = contents;
