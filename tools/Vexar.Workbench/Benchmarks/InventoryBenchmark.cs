@@ -70,7 +70,7 @@ internal sealed class InventoryBenchmark : Benchmark
         bench.Report("ms to open it and show the 1,000 lines", watch.Elapsed.TotalMilliseconds);
         bench.Report("lines in the list", drawer.CurrentContents.Val.Length);
 
-        var scroller = drawer.Scroller;
+        var scroller = drawer._inventoryScroller;
         bench.MeasureFrames("frame with the list at rest", budgetMs: 16, budgetBytes: 0);
         var wheel = new PointerEvent();
         var direction = -1;

@@ -183,7 +183,7 @@ internal sealed class InventoryScenario : Scenario
         var drawer = DrawerNow();
         run.Expect(drawer.CategorySelector.TrySelectCatAtLabel("ingredient", AnimProtocol.Do), "an ingredients tab");
         run.StepFor(1);
-        var scroller = drawer.Scroller;
+        var scroller = drawer._inventoryScroller;
         run.Expect(drawer.CurrentContents.Val.Length > Lines, "a thousand lines in the list");
         var window = Target.With<VirtualScrollerBehaviour>(list => list == scroller);
         // Each drag and each turn of the wheel moves the list by the same distance on any seed: the thousand lines take
