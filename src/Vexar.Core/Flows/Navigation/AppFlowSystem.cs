@@ -74,7 +74,7 @@ public class AppFlowSystem : IAppFlow, ISystemHasInit, ISystemHasInitSecondPass
     }
 
     /// <summary>A screen's factory, and the one node it builds on the first request and hands out ever after.</summary>
-    private sealed class AppFlowNode<T>(IFlowNodeFactory<T> factory)
+    private class AppFlowNode<T>(IFlowNodeFactory<T> factory)
         where T : INavNode
     {
         private readonly IFlowNodeFactory<T> _factory = factory;

@@ -10,6 +10,7 @@ public sealed class EquipScreenTests : IDisposable
     private int _synced;
     private int _refreshesAtSync;
     private readonly List<string> _shared = [];
+    private readonly List<(OId<CharacterModel> Id, IFailableRequest<CharacterMannequinModel> Request)> _pulls = [];
 
     public EquipScreenTests()
     {
@@ -45,7 +46,11 @@ public sealed class EquipScreenTests : IDisposable
                         request.Respond(new VexarException("the server is away"));
                     }
                 ),
-                ("PullMannequinById", () => { })
+                (
+                    "PullMannequinById",
+                    (OId<CharacterModel> id, IFailableRequest<CharacterMannequinModel> request) =>
+                        _pulls.Add((id, request))
+                )
             )
         );
         _flow = Resolve.Find<IAppFlow>()!;
@@ -235,6 +240,44 @@ public sealed class EquipScreenTests : IDisposable
         Assert.Single(Scenes.FindAll<PopUpAlertViewController>(), live => live.Id.HasVal);
         Assert.True(view.Id.HasVal);
         filed.Clear();
+        _navigator.Clear(_flow.DefaultEnd);
+    }
+
+    // A change the server refuses is taken back from the slots and the fight's pawn, so that it does not go again with
+    // every later change and have that refused too. The slots are then read again from the server, which may have
+    // made the change all the same.
+    [Fact]
+    public void ARefusedChangeIsTakenBackAndTheSlotsAreReadAgainFromTheServer()
+    {
+        var ring = Resolve
+            .Find<IContentRepo>()!
+            .GetAll<Equipment>()
+            .First(item => item.AllowedSlot == SlotContent.Ring);
+        _character.Inventory.Delta(ring.IdAsInventoryItem, 1);
+        TestCharacters.GiveFightersPawn(_character);
+        _navigator.Replace(_flow.Equip, new EquipNavNode.Model(ScreenPos.Right, EquipMode.Gear, 2), _flow.Default);
+        _host.StepFor(0.5f);
+        var view = Assert.Single(
+            Scenes.FindAll<PlayerEquipGearViewController>(),
+            live => live.SceneObject.IsActiveInHierarchy && live.Id.HasVal
+        );
+
+        view.HandleEquip(ring.IdAsInventoryItem.Some(), GearSlot.Ring);
+        _host.StepFor(1);
+        Assert.Equal(1, _synced);
+        Assert.False(_character.Mannequin.IsDirty);
+        Assert.False(_character.Mannequin.IsEquipped(ring.IdAsInventoryItem));
+        Assert.True(((TestCharacters.FixedPawn)_character.VirtualPawn).Refreshes > _refreshesAtSync);
+
+        var (asked, pull) = Assert.Single(_pulls);
+        Assert.Equal(_character.Id, asked);
+        pull.Respond(
+            new CharacterMannequinModel
+            {
+                Slots = [new() { SlotType = GearSlot.Ring.Id, Item = ring.IdAsInventoryItem }],
+            }
+        );
+        Assert.True(_character.Mannequin.IsEquipped(ring.IdAsInventoryItem));
         _navigator.Clear(_flow.DefaultEnd);
     }
 

@@ -54,7 +54,7 @@ public class EquipFlowFactory : IFlowNodeFactory<EquipNavNode, EquipNavNode.Mode
             EquipMode.Gear => views.PlayerEquipGear,
             _ => Unhandled(m.Mode, views),
         };
-        Log.Info($"{nameof(EquipFlowFactory)}::Create {nameof(EquipMode)}: {m.Mode} view: {view}");
+        Log.Info($"{GetType().Name}::Create {nameof(EquipMode)}: {m.Mode} view: {view}");
         var icon = _appNavigator.CanGoBack ? UiGoBackIconStyle.GoBack : UiGoBackIconStyle.Exit;
         return _ui.Do(
             view,
@@ -77,9 +77,9 @@ public class EquipFlowFactory : IFlowNodeFactory<EquipNavNode, EquipNavNode.Mode
     private void NavFrom(EquipNavNode.Model m, NavContext context, EquipNavNode.Session session) =>
         _stage.Leave(m.Dir, session.UiT, session.MusicT);
 
-    private static PlayerEquipViewController Unhandled(EquipMode mode, IAppViewRepo views)
+    private PlayerEquipViewController Unhandled(EquipMode mode, IAppViewRepo views)
     {
-        Log.Error($"{nameof(EquipFlowFactory)}::Create could not handle {nameof(EquipMode)} {mode}");
+        Log.Error($"{GetType().Name}::Create could not handle {nameof(EquipMode)} {mode}");
         return views.PlayerEquipGear;
     }
 
