@@ -9,6 +9,7 @@ public sealed class LoginRoutingTests : IDisposable
     private readonly HeadlessHost _host = new();
     private readonly List<string> _steps = [];
     private readonly ContentRepo _content = ContentFolder.Shipped.LoadRepo();
+    private MainSceneBootstrap _main = null!;
 
     public void Dispose() => _host.Dispose();
 
@@ -87,6 +88,22 @@ public sealed class LoginRoutingTests : IDisposable
         Assert.True(expected == string.Join(", ", _steps), $"{player}: {string.Join(", ", _steps)}");
     }
 
+    // Logging out from the map takes it down, ends the session and opens the login screen again, which never logs in
+    // by itself after that.
+    [Fact]
+    public void LoggingOutEndsTheSessionAndOpensTheLoginAgain()
+    {
+        Start(isReturning: true, isLocationRefused: false);
+
+        _main.DoLogoutToIntro();
+
+        Assert.Equal(
+            "map's frame rate off, map ended, log out, forget the login on Staging, no user, push forgotten, clear pins, "
+                + "login opened",
+            string.Join(", ", _steps)
+        );
+    }
+
     private (HeldLogin Login, HeldSync Sync) Start(bool isReturning, bool isLocationRefused)
     {
         // The flows are the scene's own, found by their objects' names.
@@ -95,6 +112,7 @@ public sealed class LoginRoutingTests : IDisposable
         var login = new SceneObject("intro_login_flow", root.Transform).Add<HeldLogin>();
         var sync = new SceneObject("intro_content_sync_flow", root.Transform).Add<HeldSync>();
         var map = new SceneObject("map_flow", root.Transform).Add<HeldMap>();
+        new SceneObject("player_flow", root.Transform).Add<ClosedPlayerScreens>();
         (login.Steps, login.EndsAtOnce, sync.Steps, map.Steps) = (_steps, isReturning, _steps, _steps);
         object[] systems =
         [
@@ -130,20 +148,33 @@ public sealed class LoginRoutingTests : IDisposable
                     })
                 )
             ),
-            Stub.Of<IServerConnection>(("ServerTarget", ServerTarget.Staging)),
+            Stub.Of<IServerConnection>(
+                ("ServerTarget", ServerTarget.Staging),
+                ("AccessTokenO", new AccessToken("token".Some()).Some())
+            ),
+            Stub.Of<ILogoutApi>(("LogOut", () => _steps.Add("log out"))),
+            Stub.Of<IPinDataRegistry>(("Clear", () => _steps.Add("clear pins"))),
             Stub.Of<IServerConnectionCache>(
                 (
                     "SaveConnectionInfo",
                     (ServerConnectionInfo kept) => _steps.Add($"keep {kept.UserId} on {kept.Server}")
-                )
+                ),
+                ("ClearCachedConnectionForServer", (ServerTarget target) => _steps.Add($"forget the login on {target}"))
             ),
             Stub.Of<IDevicePlayerPrefs>(
                 ("Set", (DeviceStorageKey<string> _, string value) => _steps.Add($"remember {value}"))
             ),
             Stub.Of<IUserPresenceCanSet>(
-                ("SetUserAndInitCharacter", (IUser user, CharacterModel _) => _steps.Add($"character of {user.UserId}"))
+                (
+                    "SetUserAndInitCharacter",
+                    (IUser user, CharacterModel _) => _steps.Add($"character of {user.UserId}")
+                ),
+                ("ClearUser", () => _steps.Add("no user"))
             ),
-            Stub.Of<IReraririConnection>(("SetUser", (Option<OId<UserModel>> user) => _steps.Add($"push {user}"))),
+            Stub.Of<IReraririConnection>(
+                ("SetUser", (Option<OId<UserModel>> user) => _steps.Add($"push {user}")),
+                ("Forget", () => _steps.Add("push forgotten"))
+            ),
             Stub.Of<IMusic>(("Clear", () => _steps.Add("music cleared"))),
             Stub.Of<IDevicePermissions>(
                 (
@@ -178,13 +209,22 @@ public sealed class LoginRoutingTests : IDisposable
                     }
                 )
             ),
-            Stub.Of<IFramerateConfigApplicator>(("set_IsInMap", (bool _) => { })),
+            Stub.Of<IFramerateConfigApplicator>(
+                (
+                    "set_IsInMap",
+                    (bool isInMap) =>
+                    {
+                        if (!isInMap)
+                            _steps.Add("map's frame rate off");
+                    }
+                )
+            ),
         ];
         Resolve.InitResolveCore(root.Add<ResolveMonoHost>(), [new SystemSet(systems)]);
         Resolve.InitResolvables();
-        var main = new SceneObject("main").Add<MainSceneBootstrap>();
-        Resolve.Auto(main);
-        main.DoIntroLogin(allowAutoLoginAttempt: false, null);
+        _main = new SceneObject("main").Add<MainSceneBootstrap>();
+        Resolve.Auto(_main);
+        _main.DoIntroLogin(allowAutoLoginAttempt: false, null);
         _steps.Clear();
         return (login, sync);
     }
@@ -243,11 +283,19 @@ public sealed class LoginRoutingTests : IDisposable
 
         protected override void OnWake() { }
 
+        public override void End() => Steps.Add("map ended");
+
         public override void Set(Model m) =>
             Steps.Add(
                 m.IsFreshFromLogin && m.InitialPinInteraction.IsNone && m.PlayerEmote.IsNone
                     ? "map fresh from login"
                     : "map"
             );
+    }
+
+    // The character's screens were never opened.
+    private sealed class ClosedPlayerScreens : PlayerFlow
+    {
+        protected override void OnWake() { }
     }
 }
