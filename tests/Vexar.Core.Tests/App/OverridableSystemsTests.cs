@@ -31,8 +31,6 @@ public sealed class OverridableSystemsTests
             { typeof(CastAssetPoolResult<Behaviour, Behaviour>), typeof(IAssetPoolResult<Behaviour>) },
             { typeof(RefPool<Behaviour>), typeof(IRefPool) },
             { typeof(RefPool<Behaviour>), typeof(IDisposable) },
-            { typeof(PrefabObjectPool), typeof(ICanDeactivatePoolId) },
-            { typeof(PrefabObjectPool), typeof(IDisposable) },
             { typeof(PooledCanEndBehaviour), typeof(IPooledWithCleanUp<ICanEnd>) },
             { typeof(BinaryFileLocalContentCacheSystem), typeof(ISystemHasInit) },
             { typeof(PullContentSystem), typeof(IPullContent) },

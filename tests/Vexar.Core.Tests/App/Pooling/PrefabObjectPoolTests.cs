@@ -2,8 +2,8 @@ namespace Vexar.Core.Tests;
 
 public sealed class PrefabObjectPoolTests : PoolTestBase
 {
-    // Kinds of pool that take over a step find the operations open in this order: disposal, then the two returns; the
-    // service's operations follow its interface, with its first initialisation last.
+    // The pool of one template is not derived from: its slots are those of its interfaces alone, disposal and then the
+    // two returns. The service's operations follow its interface, with its first initialisation last.
     [Fact]
     public void The_pools_operations_are_laid_out_in_their_order()
     {
@@ -18,6 +18,7 @@ public sealed class PrefabObjectPoolTests : PoolTestBase
                 .Select(method => method.Name)
                 .ToArray();
 
+        Assert.True(typeof(PrefabObjectPool).IsSealed);
         Assert.Equal(["Dispose", "ReturnId", "ReturnIdNoCleanUp"], Slots(typeof(PrefabObjectPool)));
         Assert.Equal(
             [

@@ -3,8 +3,9 @@ using System.Diagnostics.CodeAnalysis;
 namespace Vexar.Core.App;
 
 /// <summary>The copies of one template, filed by number. The one that came back last is lent first.</summary>
-public class PrefabObjectPool : IDisposable, ICanDeactivatePoolId
+public sealed class PrefabObjectPool : IDisposable, ICanDeactivatePoolId
 {
+    private readonly string _debugLabel;
     private readonly HashSet<PoolId> _activeObjects = [];
     private readonly Stack<int> _inactiveObjects = [];
     private readonly Dictionary<int, PooledBehaviour> _objects = [];
@@ -25,10 +26,11 @@ public class PrefabObjectPool : IDisposable, ICanDeactivatePoolId
         IPooledResolver behaviourResolver
     )
     {
+        _debugLabel = debugLabel;
         _prefab =
             prefab.IfExists()
             ?? throw new NullReferenceException(
-                $"{nameof(PrefabObjectPool)} '{debugLabel}' initialized with null prefab! sourceId: '{sourceId}'"
+                $"{nameof(PrefabObjectPool)} '{_debugLabel}' initialized with null prefab! sourceId: '{sourceId}'"
             );
         _sourceId = sourceId;
         _uniqueFabInstanceId = uniqueFabInstanceStart;
@@ -88,7 +90,7 @@ public class PrefabObjectPool : IDisposable, ICanDeactivatePoolId
         return true;
     }
 
-    public virtual void Dispose()
+    public void Dispose()
     {
         Log.Info($"{nameof(PrefabObjectPool)}::Dispose @ {_prefab.Name}");
         foreach (var marker in _objects.Values)
@@ -98,7 +100,7 @@ public class PrefabObjectPool : IDisposable, ICanDeactivatePoolId
         _activeObjects.Clear();
     }
 
-    public virtual void ReturnId(PoolId id)
+    public void ReturnId(PoolId id)
     {
         if (!_activeObjects.Contains(id))
         {
@@ -117,7 +119,7 @@ public class PrefabObjectPool : IDisposable, ICanDeactivatePoolId
         PutAway(marker, id);
     }
 
-    public virtual void ReturnIdNoCleanUp(PoolId id)
+    public void ReturnIdNoCleanUp(PoolId id)
     {
         if (!_activeObjects.Contains(id))
             return;
