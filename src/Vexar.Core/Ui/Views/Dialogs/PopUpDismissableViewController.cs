@@ -4,6 +4,15 @@ namespace Vexar.Core.Ui;
 [UniversalEditorIcon(EditorIcon.UiView, false)]
 public class PopUpDismissableViewController : ViewController<PopUpDismissableViewController.Model>
 {
+    // Resolved with the pop-up's other services, though the pop-up itself plays and loads nothing.
+#pragma warning disable CS0414
+    [ResolveStatic]
+    private readonly IAudio _audio = null!;
+
+    [ResolveStatic]
+    private readonly IAppResourceRepo _appResourceRepo = null!;
+#pragma warning restore CS0414
+
     internal Button _dismissButton = null!;
 
     protected override void OnWake()

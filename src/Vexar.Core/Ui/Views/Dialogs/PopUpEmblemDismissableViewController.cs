@@ -4,6 +4,18 @@ namespace Vexar.Core.Ui;
 [UniversalEditorIcon(EditorIcon.UiView, false)]
 public class PopUpEmblemDismissableViewController : ViewController<PopUpEmblemDismissableViewController.Model>
 {
+    // Resolved with the pop-up's other services, though the pop-up itself plays, loads and aims nothing.
+#pragma warning disable CS0414
+    [ResolveStatic]
+    private readonly IAudio _audio = null!;
+
+    [ResolveStatic]
+    private readonly IAppResourceRepo _appResourceRepo = null!;
+
+    [ResolveStatic]
+    private readonly ICamMaster _camMaster = null!;
+#pragma warning restore CS0414
+
     internal UiTransform _layout = null!;
     internal Button _offPanelDismissButton = null!;
     internal Button _backButton = null!;
