@@ -68,8 +68,13 @@ public sealed class ImmigrationCardTests : AccountViewTest
         card._dismissButton.OnClick(new PointerEvent());
         Assert.Equal(["privacy", "terms", "back"], heard);
 
+        // The big stamp comes down while the name is under way and lifts again when it is refused.
         Accept(card);
+        _host.StepFor(0.2f);
+        Assert.Equal(1f, card._stampScaleLerper.LerpValue);
         _sent[^1].Request.Respond(new VexarException("Out to lunch."));
+        _host.StepFor(0.2f);
+        Assert.Equal(0f, card._stampScaleLerper.LerpValue);
         Accept(card);
         var late = _sent[^1].Request;
         token!.End(null);
@@ -81,7 +86,8 @@ public sealed class ImmigrationCardTests : AccountViewTest
         Accept(card);
         _sent[^1].Request.Respond();
         Assert.Equal(["privacy", "terms", "back", "finished"], heard);
-        Assert.False(card._nameInputField.IsInteractable);
+        _host.StepFor(0.2f);
+        Assert.Equal((false, 1f), (card._nameInputField.IsInteractable, card._stampScaleLerper.LerpValue));
         Assert.Empty(_host.Errors);
     }
 
