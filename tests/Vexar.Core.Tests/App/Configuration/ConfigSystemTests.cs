@@ -102,16 +102,17 @@ public sealed class ConfigSystemTests : IDisposable
     }
 
     // A layer is found by where it is kept, not by the name it holds: one stored without a name is read nameless and
-    // its settings hold.
+    // its settings hold, at the priority it was stored with.
     [Fact]
     public void A_stored_layer_without_its_name_keeps_its_settings()
     {
         PreferenceStore.Current.SetText(
             "user_config",
-            """{"priority": 1, "records": {"ui_volume_percent": {"key": {"value": "ui_volume_percent"}, "value": 5}}}"""
+            """{"priority": 3, "records": {"ui_volume_percent": {"key": {"value": "ui_volume_percent"}, "value": 5}}}"""
         );
         var config = Start();
         Assert.Equal(5, config.Get(Configs.UiVolumePercent));
+        Assert.Equal(3, config.ActiveUserConfig.Priority);
         Assert.DoesNotContain(_scratch.Host.Logged, entry => entry.Message.StartsWith("error parsing mutator"));
     }
 
