@@ -78,6 +78,27 @@ public sealed class PlainModelTests
             { typeof(StoreRackWidget.Model), ["Viewer", "Owner", "Rack", "OnInspectItem", "OnInspectBundle"] },
             { typeof(StoreRackCurrencyElementWidget.Model), ["Viewer", "Owner", "Bundle", "OnSelect"] },
             { typeof(StoreRackItemElementWidget.Model), ["Viewer", "Owner", "Bundle", "Style", "OnSelect"] },
+            { typeof(InspectItemActionIconWidget.Model), ["Title", "Icon", "OnSelect"] },
+            { typeof(InspectItemActionTextWidget.Model), ["CallToActionTitle", "Color", "OnSelect"] },
+            { typeof(InspectItemActionSpacerWidget.Model), [] },
+            {
+                typeof(InspectItemActionTransactionWidget.Model),
+                [
+                    "ViewerO",
+                    "InspectStartTimeUtc",
+                    "PurchaseDefaultText",
+                    "CostPrefixText",
+                    "ColorOverride",
+                    "CanSelect",
+                    "CanInteractIfCannotAfford",
+                    "InitialQuantity",
+                    "Cost",
+                    "BundleO",
+                    "OnNoMoreLeft",
+                    "OnNotEnoughCurrency",
+                    "OnSelect",
+                ]
+            },
             {
                 typeof(PlayerInventoryDrawerWidget.Model),
                 [
@@ -107,8 +128,8 @@ public sealed class PlainModelTests
             { typeof(StoreBannerWidget.Model), ["Viewer", "Owner", "Bundle", "OnInspectItem", "OnInspectPurchase"] },
         };
 
-    // The eye's model, the charms', the drawer's, the drag's, the store racks' and the banner's are value records that
-    // hold their members as read-only fields, in order.
+    // The eye's model, the charms', the inspect actions', the drawer's, the drag's, the store racks' and the banner's
+    // are value records that hold their members as read-only fields, in order.
     [Theory]
     [MemberData(nameof(ValueRecords))]
     public void TheyAreValueRecordsOfReadOnlyFieldsInOrder(Type type, string[] fields)

@@ -136,10 +136,11 @@ public sealed class InspectItemActionsTests : InspectItemFixture
         Assert.True(view.Id.HasVal);
     }
 
+    // One request serves every press of a button: its answers close the pop-up or leave it open, and an answer with no
+    // press waiting for it still frees the button and is passed on to the pop-up that holds it.
     [Fact]
-    public void ALaterAnswerClosesThePopUpItWasPressedInAndNoOther()
+    public void OneRequestServesEveryPressAndEachAnswerIsPassedOn()
     {
-        // A discard answers at once, and again once the server has taken the last unit.
         var asked = new List<Request<InspectItemActionResult>>();
         var bin = InspectItemUtil.CreateActionRequest(
             "bin",
@@ -164,26 +165,25 @@ public sealed class InspectItemActionsTests : InspectItemFixture
 
         var first = OpenWithBin();
         first._selectButton.OnClicked.Invoke();
+        Assert.Equal(1, Open().BusyCount);
         asked[0].Respond(InspectItemActionResult.None);
         Assert.Equal((0, 0), (Open().BusyCount, dismissed));
-        asked[0].Respond(InspectItemActionResult.ClosePopUp);
+        first._selectButton.OnClicked.Invoke();
+        Assert.Same(asked[0], asked[1]);
+        asked[1].Respond(InspectItemActionResult.ClosePopUp);
         _host.StepFor(1);
         Assert.Equal(1, dismissed);
         Assert.DoesNotContain(Scenes.FindAll<PopUpInspectItemViewController>(), live => live.Id.HasVal);
 
-        // The same button, lent to the next pop-up, does not hear what was meant for the first.
+        // Lent to the next pop-up, the button answers with the same request; an answer that no press waits for
+        // leaves the count alone and still closes the pop-up.
         var second = OpenWithBin();
         Assert.Same(first, second);
+        asked[0].Respond(InspectItemActionResult.None);
+        Assert.Equal((0, 1), (Open().BusyCount, dismissed));
         asked[0].Respond(InspectItemActionResult.ClosePopUp);
         _host.StepFor(1);
-        Assert.Equal(1, dismissed);
-        Assert.Equal(0, Open().BusyCount);
-
-        // The first pop-up let go of the button when it closed, so a press counts once in the next.
-        second._selectButton.OnClicked.Invoke();
-        Assert.Equal(1, Open().BusyCount);
-        asked[1].Respond(InspectItemActionResult.None);
-        Assert.Equal(0, Open().BusyCount);
+        Assert.Equal(2, dismissed);
         Assert.Empty(_host.Errors);
     }
 
@@ -339,6 +339,11 @@ public sealed class InspectItemActionsTests : InspectItemFixture
         button.OnClicked.Invoke();
         asked[1].Respond(InspectItemActionResult.None);
         Assert.Equal(("busy free close busy free stay", false), (string.Join(' ', events), button.IsInteractable));
+
+        // Every press is handed the same request, and an answer that no press waits for is still passed on.
+        Assert.Same(asked[0], asked[1]);
+        asked[0].Respond(InspectItemActionResult.ClosePopUp);
+        Assert.EndsWith("stay close", string.Join(' ', events));
     }
 
     [Fact]

@@ -159,19 +159,66 @@ public partial class InspectItemActionTransactionWidget
         _canClick = !IsBusy && IsInteractable;
     }
 
-    public readonly record struct Model(
-        Option<ICharacter> ViewerO,
-        DateTime InspectStartTimeUtc,
-        string PurchaseDefaultText,
-        Option<string> CostPrefixText,
-        Option<Color> ColorOverride,
-        bool CanSelect,
-        bool CanInteractIfCannotAfford,
-        int InitialQuantity,
-        Option<CurrencyValueModel> Cost,
-        Option<IStoreBundle> BundleO,
-        Action<InspectItemActionInvokeParams, Request<InspectItemActionResult>> OnNoMoreLeft,
-        Action<InspectItemActionInvokeParams, CurrencyModel, Request<InspectItemActionResult>> OnNotEnoughCurrency,
-        Action<InspectItemActionInvokeParams, Request<InspectItemActionResult>> OnSelect
-    ) : IFlowModel;
+    public readonly record struct Model : IFlowModel
+    {
+        public Model(
+            Option<ICharacter> viewerO,
+            DateTime inspectStartTimeUtc,
+            string purchaseDefaultText,
+            Option<string> costPrefixText,
+            Option<Color> colorOverride,
+            bool canSelect,
+            bool canInteractIfCannotAfford,
+            int initialQuantity,
+            Option<CurrencyValueModel> cost,
+            Option<IStoreBundle> bundleO,
+            Action<InspectItemActionInvokeParams, Request<InspectItemActionResult>> onNoMoreLeft,
+            Action<InspectItemActionInvokeParams, CurrencyModel, Request<InspectItemActionResult>> onNotEnoughCurrency,
+            Action<InspectItemActionInvokeParams, Request<InspectItemActionResult>> onSelect
+        )
+        {
+            ViewerO = viewerO;
+            InspectStartTimeUtc = inspectStartTimeUtc;
+            PurchaseDefaultText = purchaseDefaultText;
+            CostPrefixText = costPrefixText;
+            ColorOverride = colorOverride;
+            CanSelect = canSelect;
+            CanInteractIfCannotAfford = canInteractIfCannotAfford;
+            InitialQuantity = initialQuantity;
+            Cost = cost;
+            BundleO = bundleO;
+            OnNoMoreLeft = onNoMoreLeft;
+            OnNotEnoughCurrency = onNotEnoughCurrency;
+            OnSelect = onSelect;
+        }
+
+        /// <summary>Whose wallet pays; none is a wallet of nothing.</summary>
+        public readonly Option<ICharacter> ViewerO;
+        public readonly DateTime InspectStartTimeUtc;
+
+        /// <summary>The price's words when there is no cost, or it is free.</summary>
+        public readonly string PurchaseDefaultText;
+        public readonly Option<string> CostPrefixText;
+
+        /// <summary>One colour for the button, the price and the pips, in place of the ones that tell affordability.</summary>
+        public readonly Option<Color> ColorOverride;
+
+        /// <summary>Whether an affordable button shows its own pip colour rather than the warning one.</summary>
+        public readonly bool CanSelect;
+        public readonly bool CanInteractIfCannotAfford;
+        public readonly int InitialQuantity;
+
+        /// <summary>The price of one.</summary>
+        public readonly Option<CurrencyValueModel> Cost;
+
+        /// <summary>The bundle bought, whose purchase limit says whether any are left.</summary>
+        public readonly Option<IStoreBundle> BundleO;
+        public readonly Action<InspectItemActionInvokeParams, Request<InspectItemActionResult>> OnNoMoreLeft;
+        public readonly Action<
+            InspectItemActionInvokeParams,
+            CurrencyModel,
+            Request<InspectItemActionResult>
+        > OnNotEnoughCurrency;
+        public readonly Action<InspectItemActionInvokeParams, Request<InspectItemActionResult>> OnSelect;
+    }
 }

@@ -1,8 +1,8 @@
 namespace Vexar.Core.Ui;
 
 // The icon and text buttons of the inspect pop-up each run their action through a request and stay busy until it is
-// answered. Each press has a request of its own: an answer that comes after the button has been lent to another
-// pop-up is not that pop-up's to hear.
+// answered. One request, made when the button wakes, serves every press; an answer frees the button and is passed on,
+// whether or not a press is waiting for it.
 
 /// <summary>An action shown as an icon, such as the bin.</summary>
 [UniversalEditorIcon(EditorIcon.UiWidget, false)]
@@ -22,6 +22,8 @@ public class InspectItemActionIconWidget
     [NotCopied]
     public bool IsBusy;
 
+    private Request<InspectItemActionResult> _selectRequest = null!;
+
     public override void Set(Model m)
     {
         base.Set(m);
@@ -40,6 +42,7 @@ public class InspectItemActionIconWidget
     {
         base.OnWake();
         _selectButton.OnClicked.Subscribe(OnSelectClicked);
+        _selectRequest = new(OnAnswered);
     }
 
     private void OnSelectClicked()
@@ -48,14 +51,7 @@ public class InspectItemActionIconWidget
             return;
         SetBusy(true);
         Refresh(AnimProtocol.Do);
-        var pressedUnder = MId;
-        M.OnSelect(
-            new(result =>
-            {
-                if (HasM && pressedUnder == MId)
-                    OnAnswered(result);
-            })
-        );
+        M.OnSelect(_selectRequest);
     }
 
     private void OnAnswered(InspectItemActionResult result)
@@ -75,8 +71,22 @@ public class InspectItemActionIconWidget
 
     private void Refresh(AnimProtocol p) => _selectButton.SetIsInteractable(IsInteractable && !IsBusy, p);
 
-    public readonly record struct Model(string Title, Sprite Icon, Action<Request<InspectItemActionResult>> OnSelect)
-        : IFlowModel;
+    public readonly record struct Model : IFlowModel
+    {
+        public Model(string title, Sprite icon, Action<Request<InspectItemActionResult>> onSelect)
+        {
+            Title = title;
+            Icon = icon;
+            OnSelect = onSelect;
+        }
+
+        /// <summary>The action's title, carried for the pop-up; the button shows only its icon.</summary>
+        public readonly string Title;
+        public readonly Sprite Icon;
+
+        /// <summary>Runs the action, and answers the request when it is done.</summary>
+        public readonly Action<Request<InspectItemActionResult>> OnSelect;
+    }
 }
 
 /// <summary>An action shown as a call to action in a colour of its own.</summary>
@@ -91,6 +101,7 @@ public class InspectItemActionTextWidget
 
     private bool _isInteractable;
     private bool _isBusy;
+    private Request<InspectItemActionResult> _selectRequest = null!;
 
     public SubEvent<bool> OnIsBusyChanged { get; } = new();
     public SubEvent<InspectItemActionResult> OnSelectionResult { get; } = new();
@@ -115,6 +126,7 @@ public class InspectItemActionTextWidget
     {
         base.OnWake();
         _selectButton.OnClicked.Subscribe(OnSelectClicked);
+        _selectRequest = new(OnAnswered);
     }
 
     private void OnSelectClicked()
@@ -123,14 +135,7 @@ public class InspectItemActionTextWidget
             return;
         SetBusy(true);
         Refresh(AnimProtocol.Do);
-        var pressedUnder = MId;
-        M.OnSelect(
-            new(result =>
-            {
-                if (HasM && pressedUnder == MId)
-                    OnAnswered(result);
-            })
-        );
+        M.OnSelect(_selectRequest);
     }
 
     private void OnAnswered(InspectItemActionResult result)
@@ -150,11 +155,23 @@ public class InspectItemActionTextWidget
 
     private void Refresh(AnimProtocol p) => _selectButton.SetIsInteractable(_isInteractable && !_isBusy, p);
 
-    public readonly record struct Model(
-        string CallToActionTitle,
-        Color Color,
-        Action<Request<InspectItemActionResult>> OnSelect
-    ) : IFlowModel;
+    public readonly record struct Model : IFlowModel
+    {
+        public Model(string callToActionTitle, Color color, Action<Request<InspectItemActionResult>> onSelect)
+        {
+            CallToActionTitle = callToActionTitle;
+            Color = color;
+            OnSelect = onSelect;
+        }
+
+        public readonly string CallToActionTitle;
+
+        /// <summary>The tint of the button's images.</summary>
+        public readonly Color Color;
+
+        /// <summary>Runs the action, and answers the request when it is done.</summary>
+        public readonly Action<Request<InspectItemActionResult>> OnSelect;
+    }
 }
 
 /// <summary>Empty room in the row of actions.</summary>
