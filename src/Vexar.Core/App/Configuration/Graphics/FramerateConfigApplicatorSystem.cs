@@ -1,7 +1,7 @@
 namespace Vexar.Core.App;
 
 /// <summary>Lowers the frame rate while loading and, to spare the battery, on the map.</summary>
-public sealed class FramerateConfigApplicatorSystem(bool initiallyIsLoading)
+public class FramerateConfigApplicatorSystem(bool initiallyIsLoading)
     : IFramerateConfigApplicator,
         ISystemHasInit
 {

@@ -9,7 +9,7 @@ public interface IConfigKey
 
 /// <summary>Addresses one configurable value. Adding a value to a key makes a record.</summary>
 [Shared]
-public sealed class MutatorConfigKey<T>(string value) : IConfigKey
+public class MutatorConfigKey<T>(string value) : IConfigKey
 {
     public readonly string Value = value;
     public readonly Type ObjectType = typeof(T);

@@ -10,7 +10,7 @@ public interface IMutatorRecord
 
 /// <summary>The value that a layer gives a key. It is stored as its members.</summary>
 [JsonConverter(typeof(MutatorRecordMemberForm))]
-public sealed class MutatorRecord<T>(MutatorConfigKey<T> key, T value) : IMutatorRecord
+public class MutatorRecord<T>(MutatorConfigKey<T> key, T value) : IMutatorRecord
 {
     public readonly MutatorConfigKey<T> Key = key;
     public readonly T Value = value;
