@@ -442,6 +442,25 @@ public sealed class ConfigSystemTests : IDisposable
             );
         Assert.Equal((200, 0, 0, false, true, true), Differing(fresh));
         Assert.Equal((100, 100, 100, true, false, false), Differing(BaselineMutatorDefinition.Baseline));
+        IConfigKey[] differing =
+        [
+            Configs.EncounterSwipeSensitivityPercent,
+            Configs.GraphicsBrightness,
+            Configs.GraphicsContrast,
+            Configs.GraphicsReflectionsEnabled,
+            Configs.ShowBookmarkedQuests,
+            Configs.TryAutoLogin,
+        ];
+        Assert.All(
+            DefaultUserConfigDefinitions.DefaultUserConfigRecords.Where(record =>
+                !differing.Any(key => key.Value == record.StringKey)
+            ),
+            record =>
+                Assert.Equal(
+                    BaselineMutatorDefinition.Baseline.GetRecord(Configs.GetKeyWithName(record.StringKey)),
+                    record
+                )
+        );
         Assert.True(Configs.DoesKeyWithNameExist("graphics_dof") && !Configs.DoesKeyWithNameExist("GraphicsDof"));
     }
 
