@@ -199,18 +199,12 @@ public sealed class HttpTests : WebTest
                 service == typeof(HttpService)
                     ? [typeof(IHttp), typeof(IDisposable), typeof(ISystemHasInit), typeof(ISystemHasUpdate)]
                     : [typeof(IHttp), typeof(IDisposable)];
-            // The minimal service's two handlers are set once by its constructor: only its operations are open.
+            // The two handlers are the first of the eleven operations, and open like the rest.
             Assert.All(
-                faces
-                    .SelectMany(face => service.GetInterfaceMap(face).TargetMethods)
-                    .Where(method => service == typeof(HttpService) || !method.IsSpecialName),
+                faces.SelectMany(face => service.GetInterfaceMap(face).TargetMethods),
                 method => Assert.True(method.IsVirtual && !method.IsFinal, $"{service.Name}.{method}")
             );
         }
-        Assert.All(
-            typeof(MinimalHttpService).GetProperties(),
-            property => Assert.True(property.GetMethod!.IsFinal, property.Name)
-        );
         Assert.True(typeof(HttpService).GetMethod(nameof(HttpService.OnResolveInit))!.IsVirtual);
     }
 

@@ -14,14 +14,16 @@ public class MinimalHttpService : IHttp, IDisposable, IHttpWireOwner
     private readonly IServerConnection _serverConnection;
     private readonly IUriDirectory _uriDirectory;
     private readonly HttpWire _wire;
+    private readonly IHttpResponseHandler _httpHandler;
+    private readonly IHttpResponseHandler _vexarApiHandler;
 
     public MinimalHttpService(IServerConnection serverConnection, IUriDirectory uriDirectory)
     {
         _serverConnection = serverConnection;
         _uriDirectory = uriDirectory;
         _wire = new(this);
-        HttpHandler = new HttpResponseHandler(new HttpParser());
-        VexarApiHandler = new VexarApiResponseHandler(new VexarApiParser(), new VexarApiMetaLogger());
+        _httpHandler = new HttpResponseHandler(new HttpParser());
+        _vexarApiHandler = new VexarApiResponseHandler(new VexarApiParser(), new VexarApiMetaLogger());
     }
 
     /// <summary>Logs each reply answered as its exchange completes; a streamed body is never logged.</summary>
@@ -30,9 +32,9 @@ public class MinimalHttpService : IHttp, IDisposable, IHttpWireOwner
     /// <summary>Logs every request as it is sent.</summary>
     public bool LogSend = true;
 
-    // Set once by the constructor and never replaced, so no kind overrides them.
-    public IHttpResponseHandler HttpHandler { get; }
-    public IHttpResponseHandler VexarApiHandler { get; }
+    // Made once by the constructor; a kind may hand out handlers of its own in their place.
+    public virtual IHttpResponseHandler HttpHandler => _httpHandler;
+    public virtual IHttpResponseHandler VexarApiHandler => _vexarApiHandler;
 
     public virtual void Send(HttpMethod httpMethod, Uri uri, HandleDelegate handle, IFailableRequest request) =>
         _wire.Start(httpMethod, uri, null, HttpWire.Bind(handle, request));
