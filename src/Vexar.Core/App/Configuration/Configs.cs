@@ -5,9 +5,6 @@ namespace Vexar.Core.App;
 /// <summary>Every configurable value. A key is stored under its field's name in snake_case, so renaming one loses the player's setting.</summary>
 public static class Configs
 {
-    private static readonly List<IConfigKey> KeyList = [];
-    private static readonly Dictionary<string, IConfigKey> KeyDict = [];
-
     // Audio, input and feel.
     public static readonly MutatorConfigKey<bool> DoAudio = null!;
     public static readonly MutatorConfigKey<int> GameplayVolumePercent = null!;
@@ -171,19 +168,19 @@ public static class Configs
     public static readonly MutatorConfigKey<float> MandalaRadialMaxRingRadius = null!;
     public static readonly MutatorConfigKey<float> MandalaBaseCircumferencePercent = null!;
 
-    public static IReadOnlyList<IConfigKey> AllKeysList => KeyList;
-    public static IReadOnlyDictionary<string, IConfigKey> AllKeysDict => KeyDict;
+    public static readonly List<IConfigKey> AllKeysList = [];
+    public static readonly Dictionary<string, IConfigKey> AllKeysDict = [];
     public static IEnumerable<IConfigKey> AllKeys => AllKeysList;
 
     // Each key is made from its field's name; the fields are taken as they are declared, which orders the list.
     static Configs() =>
         ReflectionMore.AssignDefinitions(
             typeof(Configs).GetFields(BindingFlags.Public | BindingFlags.Static).InDeclarationOrder(),
-            KeyList,
-            KeyDict
+            AllKeysList,
+            AllKeysDict
         );
 
-    public static bool DoesKeyWithNameExist(string name) => KeyDict.ContainsKey(name);
+    public static bool DoesKeyWithNameExist(string name) => AllKeysDict.ContainsKey(name);
 
-    public static IConfigKey GetKeyWithName(string name) => KeyDict[name];
+    public static IConfigKey GetKeyWithName(string name) => AllKeysDict[name];
 }
