@@ -38,5 +38,8 @@ internal sealed class LateAsset<T> : IAssetRef<T>
 
     public CancelToken RegisterChange(Action<T> onVal, Action onNone) => throw new NotSupportedException();
 
-    public void Dispose() { }
+    /// <summary>How often the holder has let it go.</summary>
+    public int Disposals { get; private set; }
+
+    public void Dispose() => Disposals++;
 }

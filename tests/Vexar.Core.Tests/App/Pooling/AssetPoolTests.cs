@@ -474,6 +474,38 @@ public sealed class AssetPoolTests : PoolTestBase
         );
     }
 
+    // A pool owns its template's reference: closing it says so, lets the reference go once and destroys the copies it
+    // made; a loan given back after that is let go quietly.
+    [Fact]
+    public void ClosingAPoolLetsItsTemplateGoAndDestroysItsCopies()
+    {
+        var id = new AssetId<Token>("test_owned");
+        var template = new LateAsset<Token>();
+        var pool = new AssetObjectPool<Token>(
+            "test->Token",
+            5,
+            id,
+            template,
+            Scenes.FindAll<PoolMount>()[0],
+            new PreexistingPooledResolver(),
+            new AppendPooledResolver<PooledBehaviour>(),
+            new AppendPooledResolver<PooledCanEndBehaviour>(),
+            new AppendPooledResolver<PooledDisposableBehaviour>()
+        );
+        template.Load(new SceneObject("owned").Add<Token>());
+        var lent = pool.Get(Stage.World, null);
+        var copy = lent.Fab.Val.SceneObject;
+
+        pool.Dispose();
+        Host.Step();
+        lent.Dispose();
+
+        Assert.Equal(1, template.Disposals);
+        Assert.True(copy.IsDestroyed);
+        Assert.Contains(Host.Logged, entry => entry.Message == $"AssetObjectPool::Dispose @ {id}");
+        Assert.Empty(Host.Errors);
+    }
+
     // The gets still waiting as the pools close keep their results pending, and no callback hears of it: a get with a
     // model would set it on an instance that never came. A result given back after the close is let go quietly.
     [Fact]
