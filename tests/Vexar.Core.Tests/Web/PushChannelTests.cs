@@ -114,6 +114,7 @@ public sealed class PushChannelTests : WebTest
         Channel.Register<NewMailEvent>(_ => Assert.Fail("Mail without its mail was handed on."));
 
         Server.Push("{not json");
+        Server.Push(LoopbackServer.Envelope("null"));
         Push(6, "{}");
         Push(99, "{}");
         Push(7, """{"payload":{"message":"a"}}""");
@@ -122,8 +123,9 @@ public sealed class PushChannelTests : WebTest
 
         Assert.Equal(["a", "b"], heard.Select(e => e.Text));
         Assert.NotEqual(heard[0].Frame, heard[1].Frame);
-        // The mail that does not read is told twice: what failed in it, then that no record came of it.
-        Assert.Equal(4, Host.Errors.Count);
+        // The mail that does not read is told twice: what failed in it, then that no record came of it. A reply with no
+        // event in it is told as one that does not read.
+        Assert.Equal(5, Host.Errors.Count);
         Assert.Contains(Host.Errors, line => line.Message.Contains("::HandleMessage failed to parse message data: \""));
         const string Reader = "ReraririConnectionSystem::HandleMessage ";
         Assert.Contains(Host.Errors, line => line.Message == Reader + "_subsByEnum does not have Type: 99");
@@ -132,6 +134,14 @@ public sealed class PushChannelTests : WebTest
             line =>
                 line.Message.StartsWith(
                     Reader + "could not handle message data \"{not json\"\ne: ",
+                    StringComparison.Ordinal
+                )
+        );
+        Assert.Contains(
+            Host.Errors,
+            line =>
+                line.Message.StartsWith(
+                    Reader + "could not handle message data \"{\"data\":null",
                     StringComparison.Ordinal
                 )
         );

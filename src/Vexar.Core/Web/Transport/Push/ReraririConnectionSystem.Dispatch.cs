@@ -66,7 +66,7 @@ public partial class ReraririConnectionSystem
         where T : IReraririEvent =>
         message.TryReadData<VexarApiReraririEventEnvelope<T>>(Reader).IfValElseNone(envelope => envelope.Payload);
 
-    private sealed class EventTypeSubscription<T>(ReraririEventType type, Func<SseItem<string>, Option<T>> parse)
+    private class EventTypeSubscription<T>(ReraririEventType type, Func<SseItem<string>, Option<T>> parse)
         : IEventTypeSubscription
         where T : IReraririEvent
     {
