@@ -153,9 +153,15 @@ public abstract class SharedUiSystem<TView, TModel> : ISharedUi<TModel>, ISystem
     }
 
     /// <summary>A close that waits, and the transition that it holds back meanwhile.</summary>
-    public readonly struct EndRequest(int frameIndex, Transition t)
+    public struct EndRequest
     {
-        public readonly int FrameIndex = frameIndex;
-        public readonly Transition T = t;
+        public int FrameIndex;
+        public Transition T;
+
+        public EndRequest(int frameIndex, Transition t)
+        {
+            FrameIndex = frameIndex;
+            T = t;
+        }
     }
 }
