@@ -5,16 +5,17 @@ namespace Vexar.Core.Tests;
 
 public sealed class NewAccountViewTests : AccountViewTest
 {
+    // Confirm is offered only while every field passes: a changed password takes it away again.
     [Fact]
     public void ChangingThePasswordUndoesItsConfirmation()
     {
         var form = OpenNewAccount();
         Enter(form.Email.Input, "ash@example.com");
         form.Password.Input.Text = form.PasswordConfirm.Input.Text = "newt";
-        Assert.True(form.HasValidCredentials);
+        Assert.Equal((true, true), (form.HasValidCredentials, form._confirmAction._canClick));
 
         form.Password.Input.Text = "newts";
-        Assert.False(form.HasValidCredentials);
+        Assert.Equal((false, false), (form.HasValidCredentials, form._confirmAction._canClick));
     }
 
     // Confirm starts as the button of a form with nothing yet typed right. Pressed, it sends the address as typed, as
