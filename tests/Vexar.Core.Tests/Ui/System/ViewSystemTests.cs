@@ -420,6 +420,41 @@ public sealed class ViewSystemTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    // The shorter forms open on the main layer and show at once unless given a layer or a transition; a view that
+    // shows along a transition has not finished its intro a frame later, one shown at once has.
+    [Theory]
+    [InlineData(1, UiSortLayer.Main, false)]
+    [InlineData(2, UiSortLayer.PopUp, false)]
+    [InlineData(3, UiSortLayer.Main, true)]
+    [InlineData(4, UiSortLayer.PopUp, true)]
+    [InlineData(5, UiSortLayer.Main, false)]
+    [InlineData(6, UiSortLayer.PopUp, false)]
+    [InlineData(7, UiSortLayer.Main, true)]
+    [InlineData(8, UiSortLayer.PopUp, true)]
+    public void EachFormOpensOnItsLayerAndShowsAlongTheTransitionItIsGiven(int form, UiSortLayer layer, bool slides)
+    {
+        var (template, model, ui) = (Template<HookProbe>(), new HookProbe.Model(), _stage.Ui);
+        var t = _stage.Transit.Show();
+        Func<IUiToken, HookProbe.Model> make = _ => model;
+        _ = form switch
+        {
+            1 => ui.Do(template, model),
+            2 => ui.Do(template, model, layer),
+            3 => ui.Do(template, model, t),
+            4 => ui.Do(template, model, layer, t),
+            5 => ui.Do(template, make),
+            6 => ui.Do(template, make, layer),
+            7 => ui.Do(template, make, t),
+            _ => ui.Do(template, make, layer, t),
+        };
+
+        var view = Assert.Single(Open<HookProbe>());
+        Assert.Equal(layer, view.CurrentCanvas!.SortLayer);
+        _host.Step();
+        Assert.Equal(slides ? 1 : 2, view.Hooks);
+        Assert.Empty(_host.Errors);
+    }
+
     // The show of an opening is always accepted: a parked instance comes on and finishes its intro whatever its
     // transitor was left marked as.
     [Fact]
