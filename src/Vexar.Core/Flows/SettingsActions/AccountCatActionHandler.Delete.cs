@@ -123,43 +123,8 @@ public partial class AccountCatActionHandler
                     r.Respond();
                     OnLogOut();
                 },
-                failure =>
-                {
-                    if (MayHaveBeenDone(failure))
-                        // The account may have gone before the answer was lost: if the server no longer knows this
-                        // login, there is nothing left to stay logged in to.
-                        ReadBackLogin(
-                            new FailableRequest<LoginResult>(
-                                _ => _alertUi.Do(failure, r.Respond),
-                                readBack =>
-                                {
-                                    if (IsLoginUnknown(readBack))
-                                        LoggedOutByServer(r);
-                                    else
-                                        _alertUi.Do(failure, r.Respond);
-                                }
-                            )
-                        );
-                    else
-                        _alertUi.Do(failure, r.Respond);
-                }
+                failure => _alertUi.Do(failure, r.Respond)
             )
         );
     }
-
-    /// <summary>
-    /// After a deletion whose answer was lost, a login that the server no longer knows went with its account: the
-    /// player is told so, as when the server ends a login, and logged out, to log in again.
-    /// </summary>
-    private void LoggedOutByServer(IRequest r) =>
-        _alertUi.Do(
-            AppLocKey.Alert_Attention_Title.ToEngineLocKey(),
-            AppLocKey.Alert_ForceLogout_Message.ToEngineLocKey(),
-            _alertUi.GenericWarningStyle,
-            () =>
-            {
-                r.Respond();
-                OnLogOut();
-            }
-        );
 }

@@ -57,22 +57,10 @@ public partial class AccountCatActionHandler
     private readonly IPromoApi _promoApi = null!;
 
     [ResolveStatic]
-    private readonly IStoreApi _storeApi = null!;
-
-    [ResolveStatic]
     private readonly IVexarNotifications _notifications = null!;
 
     [ResolveStatic]
     private readonly ICommonOutcomeBundleHandler _commonOutcomeBundleHandler = null!;
-
-    [ResolveStatic]
-    private readonly ILoginWithConnectionInfoApi _loginApi = null!;
-
-    [ResolveStatic]
-    private readonly IServerConnection _serverConnection = null!;
-
-    [ResolveStatic]
-    private readonly IAppInfo _appInfo = null!;
 
     public AccountCatActionHandler(Action onLogOut)
     {
@@ -152,33 +140,7 @@ public partial class AccountCatActionHandler
             _characterApi.UpdateCharacterName(
                 newName,
                 character.Id,
-                new FailableRequest(
-                    () => Answered(Renamed),
-                    failure =>
-                    {
-                        if (!MayHaveBeenDone(failure))
-                        {
-                            Answered(() => formRequest.Respond(failure));
-                            return;
-                        }
-                        // The server may have taken the name before its answer was lost: the name it holds tells.
-                        ReadBackLogin(
-                            new FailableRequest<LoginResult>(
-                                login =>
-                                {
-                                    if (login.CharacterModel.Name == newName.Trim(' ', '\t', '\n'))
-                                    {
-                                        Answered(Renamed);
-                                        return;
-                                    }
-                                    character.Stats.SetName(login.CharacterModel.Name);
-                                    Answered(() => formRequest.Respond(failure));
-                                },
-                                _ => Answered(() => formRequest.Respond(failure))
-                            )
-                        );
-                    }
-                )
+                new FailableRequest(() => Answered(Renamed), failure => Answered(() => formRequest.Respond(failure)))
             );
 
             void Renamed()
@@ -279,13 +241,7 @@ public partial class AccountCatActionHandler
                             );
                         }
                         else
-                        {
-                            // The server may have paid the code before its answer was lost: read back, the
-                            // belongings show what it holds.
-                            if (MayHaveBeenDone(failure) && _userPresence.CurrentLocalCharacter is { } character)
-                                _storeApi.ReadBackBelongings(character, new FailableRequest(null, null));
                             _alertUi.Do(failure, r.Respond);
-                        }
                     }
                 )
             );
@@ -297,34 +253,6 @@ public partial class AccountCatActionHandler
 
     public void MigrateAccount(IRequest r) =>
         ComingSoon("Migrating Accounts is still work-in-progress, but coming soon.", r);
-
-    /// <summary>
-    /// Whether a failed call may still have been carried out: its answer broke off, or came and could not be read.
-    /// A server that answered with an error did nothing.
-    /// </summary>
-    private static bool MayHaveBeenDone(VexarException failure) =>
-        failure is VexarHttpException { StatusCodeO: { HasVal: false } or { Val: >= 200 and < 300 } };
-
-    private static bool IsLoginUnknown(VexarException failure) =>
-        failure is VexarHttpException { StatusCodeO: { HasVal: true, Val: HttpStatus.Unauthorized } };
-
-    /// <summary>Asks the server for the account and character that it holds for this login, as a saved login does.</summary>
-    private void ReadBackLogin(IFailableRequest<LoginResult> request)
-    {
-        if (
-            !_userPresence.LocalUserIdO.HasValOut(out var user)
-            || !_serverConnection.AccessTokenO.HasValOut(out var token)
-        )
-        {
-            request.Respond(new VexarException("no login to read back"));
-            return;
-        }
-        _loginApi.LogInWithConnectionInfo(
-            new ServerConnectionInfo(user, _serverConnection.ServerTarget, token),
-            _appInfo.Info.VersionNumber,
-            request
-        );
-    }
 
     private void ComingSoon(string message, IRequest r) =>
         _alertUi.Do(

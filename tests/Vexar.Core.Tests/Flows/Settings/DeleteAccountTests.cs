@@ -7,7 +7,6 @@ public sealed class DeleteAccountTests : IDisposable
     private readonly MinimalUserPresenceSystem _presence = new();
     private readonly RecordingDeleteUserApi _api = new();
     private readonly SilentPush _push = new();
-    private readonly ReadBackLogins _logins = new();
     private readonly ServerConnectionSystem _connection = new(ServerTarget.Dev);
     private readonly List<(IAppResourceArray<AudioClip>, VolumeChannel)> _heard = [];
     private readonly List<IAssetPoolResult<IEmblemWidget>> _emblems = [];
@@ -16,7 +15,7 @@ public sealed class DeleteAccountTests : IDisposable
 
     public DeleteAccountTests()
     {
-        _stage = new(_host, _presence, _api, _push, _logins, _connection);
+        _stage = new(_host, _presence, _api, _push, _connection);
         _connection.SetAccessToken(new("the_token".Some()));
         _presence.SetUserAndInitCharacter(
             new UserBlock(new() { Id = new("the_user") }),
@@ -121,7 +120,6 @@ public sealed class DeleteAccountTests : IDisposable
         _host.Choose("DELETE MY ACCOUNT NOW");
 
         Assert.Equal(["the_user"], _api.Deleted);
-        Assert.Empty(_logins.Asked);
         Assert.Equal((0, 0), (_answered, _loggedOut));
         var alert = Single<PopUpAlertViewController>();
         Assert.Equal(told, alert._messageText.Text);
@@ -132,37 +130,23 @@ public sealed class DeleteAccountTests : IDisposable
         Assert.Empty(Open<PopUpLoadingViewController>());
     }
 
-    // An answer lost on the way back leaves the game not knowing whether the account went: it asks the server for the
-    // login. A login the server no longer knows is logged out, with the same words; one it still knows is kept, and
-    // the failure told as it was.
-    [Theory]
-    [InlineData(true, 1, "Take Heed")]
-    [InlineData(false, 0, "No Connection")]
-    public void A_deletion_whose_answer_was_lost_asks_the_server_whether_the_login_is_still_known(
-        bool gone,
-        int loggedOut,
-        string title
-    )
+    // An answer lost on the way back is told as any failure: nothing more is asked of the server, and the login stays.
+    [Fact]
+    public void A_deletion_whose_answer_was_lost_is_told_and_keeps_the_login()
     {
         var call = new HttpRequestMessage(HttpMethod.Delete, "http://localhost/game/user/the_user");
         _api.Failure = new VexarHttpException(call, default, default);
-        if (gone)
-            _logins.Failure = new VexarHttpException(
-                new HttpRequestMessage(HttpMethod.Get, "http://localhost/auth/token/refresh"),
-                new HttpResponseMessage(System.Net.HttpStatusCode.Unauthorized).Some(),
-                "{}".Some()
-            );
         Start();
         _host.Choose("Yes");
         EnterName("Morgana");
         _host.Choose("DELETE MY ACCOUNT NOW");
 
-        Assert.Equal([("the_user", "the_token")], _logins.Asked);
         var alert = Single<PopUpAlertViewController>();
-        Assert.Equal(title, alert._titleText.Text);
+        Assert.Equal("No Connection", alert._titleText.Text);
         alert.OnDismissClicked();
         _host.Wait(1);
-        Assert.Equal((1, loggedOut), (_answered, _loggedOut));
+        Assert.Equal((1, 0), (_answered, _loggedOut));
+        Assert.Equal("the_token", _connection.AccessTokenO.Val.StrVal);
     }
 
     private void Start()
@@ -206,25 +190,6 @@ public sealed class DeleteAccountTests : IDisposable
         public void SetUser(Option<OId<UserModel>> newUserIdO) { }
 
         public void Forget() { }
-    }
-
-    private sealed class ReadBackLogins : ILoginWithConnectionInfoApi
-    {
-        public List<(string User, string Token)> Asked { get; } = [];
-        public VexarException? Failure { get; set; }
-
-        public void LogInWithConnectionInfo(
-            ServerConnectionInfo info,
-            string appVersion,
-            IFailableRequest<LoginResult> request
-        )
-        {
-            Asked.Add(($"{info.UserId}", info.AccessT.StrVal));
-            if (Failure is null)
-                request.Respond(new LoginResult(new() { Id = info.UserId }, new() { Name = "Morgana" }));
-            else
-                request.Respond(Failure);
-        }
     }
 
     private sealed class RecordingDeleteUserApi : IDeleteUserApi

@@ -7,7 +7,6 @@ public sealed class PromoCodeTests : IDisposable
     private readonly HeadlessHost _host = new();
     private readonly MinimalUserPresenceSystem _presence = new();
     private readonly FailingPromoApi _promo = new();
-    private readonly ReadingBackStoreApi _store = new();
 
     public PromoCodeTests()
     {
@@ -31,7 +30,7 @@ public sealed class PromoCodeTests : IDisposable
                 )
             )
         );
-        _ = new UiStage(_host, _presence, _promo, _store, outcomes);
+        _ = new UiStage(_host, _presence, _promo, outcomes);
         _presence.SetUserAndInitCharacter(
             new UserBlock(new() { Id = new("u") }),
             new CharacterModel { Name = "Morgana" }.Whole()
@@ -42,16 +41,14 @@ public sealed class PromoCodeTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
-    // A claim whose answer never came may have been paid on the server, and the player is shown what it holds; a code
-    // the server does not know, or a claim the server answered with its error, paid nothing, and nothing is read.
+    // A code the server does not know is told by name; any other failure, with or without a status, by its own alert.
     [Theory]
-    [InlineData(null, "No Connection", 1)]
-    [InlineData(System.Net.HttpStatusCode.NotFound, "No Such Code", 0)]
-    [InlineData(System.Net.HttpStatusCode.InternalServerError, "That Fizzled", 0)]
-    public void A_failed_claim_is_told_once_and_the_belongings_are_read_back_unless_the_code_was_refused(
+    [InlineData(null, "No Connection")]
+    [InlineData(System.Net.HttpStatusCode.NotFound, "No Such Code")]
+    [InlineData(System.Net.HttpStatusCode.InternalServerError, "That Fizzled")]
+    public void A_failed_claim_is_told_once_and_only_dismissing_its_alert_answers_the_row(
         System.Net.HttpStatusCode? status,
-        string title,
-        int readBack
+        string title
     )
     {
         var call = new HttpRequestMessage(HttpMethod.Post, "http://localhost/game/promo/claim");
@@ -91,7 +88,6 @@ public sealed class PromoCodeTests : IDisposable
 
         Assert.Equal(["WELCOME"], _promo.Claimed);
         Assert.Equal(["promoCodeClaimStart WELCOME", $"promoCodeClaimFail WELCOME {_promo.Failure!.Message}"], said);
-        Assert.Equal(readBack, _store.ReadBack);
         var alert = Assert.Single(Open<PopUpAlertViewController>());
         Assert.Equal(title, alert._titleText.Text);
         var refusedCode = status == System.Net.HttpStatusCode.NotFound;
@@ -254,53 +250,5 @@ public sealed class PromoCodeTests : IDisposable
             else
                 request.Respond(Failure);
         }
-    }
-
-    private sealed class ReadingBackStoreApi : IStoreApi
-    {
-        public int ReadBack { get; private set; }
-        public SubEvent<IStoreBundle> OnPurchase { get; } = new();
-
-        public void ReadBackBelongings(ICharacter character, IFailableRequest request) => ReadBack++;
-
-        public void PurchaseBundle(
-            Id<StoreBundle> storeBundleId,
-            int quantity,
-            OId<CharacterModel> characterId,
-            IFailableRequest request
-        ) => throw new NotSupportedException();
-
-        public void CheckCanPurchaseBundle(
-            Id<StoreBundle> storeBundleId,
-            OId<CharacterModel> characterId,
-            IFailableRequest<StorePurchaseAvailableResponse> request
-        ) => throw new NotSupportedException();
-
-        public void PullStore(
-            Id<StoreDeployment> storeId,
-            LocalStoreBundle[] localBundles,
-            OId<CharacterModel> characterId,
-            IFailableRequest<StoreDeployment> request
-        ) => throw new NotSupportedException();
-
-        public void DoesStoreHaveHighlight(
-            Id<StoreDeployment> storeId,
-            Id<StoreBundle>[] bundleIds,
-            OId<CharacterModel> characterId,
-            IFailableRequest<StoreHasHighlightResult> request
-        ) => throw new NotSupportedException();
-
-        public void FilterLocalStoreBundlesByPurchasable(
-            LocalStoreBundle[] bundleIds,
-            OId<CharacterModel> characterId,
-            IFailableRequest<ResolvedLocalStoreBundle[]> request
-        ) => throw new NotSupportedException();
-
-        public void ApplyStoreBundleToCharacter(
-            IStoreBundle bundle,
-            ICharacter character,
-            PurchaseParams purchaseParams,
-            StorePurchasePrereqContext prereqContext
-        ) => throw new NotSupportedException();
     }
 }

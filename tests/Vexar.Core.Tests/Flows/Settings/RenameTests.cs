@@ -6,14 +6,11 @@ public sealed class RenameTests : IDisposable
     private readonly UiStage _stage;
     private readonly MinimalUserPresenceSystem _presence = new();
     private readonly RecordingCharacterApi _api = new();
-    private readonly HeldLogins _logins = new();
-    private readonly ServerConnectionSystem _connection = new(ServerTarget.Dev);
     private int _answered;
 
     public RenameTests()
     {
-        _stage = new(_host, _presence, _api, _logins, _connection);
-        _connection.SetAccessToken(new("t".Some()));
+        _stage = new(_host, _presence, _api);
         _presence.SetUserAndInitCharacter(
             new UserBlock(new() { Id = new("u") }),
             new CharacterModel { Name = "Morgana" }.Whole()
@@ -38,7 +35,7 @@ public sealed class RenameTests : IDisposable
 
         Assert.Equal([" \tMorgause\n"], _api.Names);
         Assert.Equal(" \tMorgause\n", Name);
-        Assert.Equal((0, 1), (_logins.Asked, _answered));
+        Assert.Equal(1, _answered);
         var (toast, nameThen) = Assert.Single(toasts);
         Assert.Equal(
             ("Successfully set name to \" \tMorgause\n\"", new HexStyle(Palette.HappyGreen), 6.66f, "Morgana"),
@@ -46,44 +43,23 @@ public sealed class RenameTests : IDisposable
         );
     }
 
-    // A rename whose answer was lost is read back: the name the server holds decides whether it was taken. A refusal
-    // with an answer reads nothing back.
+    // A failed rename, whether its answer broke off or the server refused the name, stays in the form with its
+    // feedback: the character keeps its old name and the row is not answered.
     [Theory]
-    [InlineData("lost, the server took it", "Morgause", true, "Morgause", 1, "Morgause", "")]
-    [InlineData("lost, the server took it trimmed", " Morgause\t", true, "Morgause", 1, " Morgause\t", "")]
-    [InlineData(
-        "lost, the server kept the old",
-        "Morgause",
-        true,
-        "Morgana",
-        0,
-        "Morgana",
-        "Failed to contact server."
-    )]
-    [InlineData("lost, no read-back either", "Morgause", true, null, 0, "Morgana", "Failed to contact server.")]
-    [InlineData("taken by another", "Morgause", false, null, 0, "Morgana", "already registered")]
-    public void A_rename_that_may_have_gone_through_shows_what_the_server_holds(
-        string what,
-        string typed,
-        bool lost,
-        string? held,
-        int answered,
-        string name,
+    [InlineData(null, "Failed to contact server.")]
+    [InlineData(System.Net.HttpStatusCode.Conflict, "already registered")]
+    public void A_failed_rename_is_told_in_the_form_and_keeps_the_old_name(
+        System.Net.HttpStatusCode? status,
         string said
     )
     {
         var form = Open();
-        Accept(form, typed);
-        _api.Fail(lost ? null : System.Net.HttpStatusCode.Conflict);
-        _host.Wait(0.5f);
-        Assert.Equal(lost ? 1 : 0, _logins.Asked);
-        if (lost)
-            _logins.Answer(held);
+        Accept(form, "Morgause");
+        _api.Fail(status);
         _host.Wait(1);
 
-        Assert.Equal(name, Name);
-        Assert.Equal(answered, _answered);
-        Assert.True(form._nameFeedbackText.Text.Contains(said), $"{what}: '{form._nameFeedbackText.Text}'");
+        Assert.Equal(("Morgana", 0), (Name, _answered));
+        Assert.True(form._nameFeedbackText.Text.Contains(said), form._nameFeedbackText.Text);
     }
 
     // The row reads the name when it is answered: a form closed while its name is under way answers only once the
@@ -98,8 +74,7 @@ public sealed class RenameTests : IDisposable
         _host.Wait(1);
         Assert.Empty(seen);
 
-        _api.Fail(null);
-        _logins.Answer("Morgause");
+        _api.Answer();
         _host.Wait(1);
         Assert.Equal(["Morgause"], seen);
     }
@@ -158,27 +133,6 @@ public sealed class RenameTests : IDisposable
     }
 
     private static HttpRequestMessage Call(string path) => new(HttpMethod.Put, $"http://localhost/{path}");
-
-    private sealed class HeldLogins : ILoginWithConnectionInfoApi
-    {
-        private IFailableRequest<LoginResult>? _held;
-        public int Asked { get; private set; }
-
-        public void LogInWithConnectionInfo(
-            ServerConnectionInfo info,
-            string appVersion,
-            IFailableRequest<LoginResult> request
-        ) => (_held, Asked) = (request, Asked + 1);
-
-        /// <summary>Answers with the character's name on the server, or with no answer at all.</summary>
-        public void Answer(string? name)
-        {
-            if (name is null)
-                _held!.Respond(new VexarHttpException(Call("auth/token/refresh"), default, default));
-            else
-                _held!.Respond(new LoginResult(new() { Id = new("u") }, new() { Name = name }));
-        }
-    }
 
     private sealed class RecordingCharacterApi : ICharacterApi
     {

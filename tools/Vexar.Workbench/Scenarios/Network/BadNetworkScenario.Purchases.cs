@@ -88,10 +88,11 @@ internal sealed partial class BadNetworkScenario
 
     /// <summary>
     /// A promo code whose claim finds the server unavailable: the player is told and gains nothing. Claimed again, the
-    /// server pays it, but its answer breaks off on the way back: the player is told, and the belongings read back show
-    /// the pay. A third claim is told that the code has been used, and nothing more is paid.
+    /// server pays it, but its answer breaks off on the way back: the player is told, and the game shows nothing of the
+    /// pay it never heard of. A third claim is told that the code has been used, and nothing more is paid. The next start
+    /// shows what the server paid.
     /// </summary>
-    private static void PromoCodeThroughFaults(ScenarioRun run)
+    private static void PromoCodeThroughFaults(ScenarioRun run, MapTrip map)
     {
         var player = run.Player;
         var character = run.Game.Get<IUserPresence>().LocalCharacterO.Val;
@@ -114,10 +115,8 @@ internal sealed partial class BadNetworkScenario
         Spoil(run, Fault.CutShort, "POST", PromoClaim);
         ClaimWelcome(run);
         Dismiss(run, "promo-cut-short");
-        // Read back as the cut answer is told, and answered a frame later.
-        run.WaitUntil(() => Worth() > before, 20, "the code's reward that the server paid, shown");
         run.StepFor(2);
-        var paid = Worth();
+        run.ExpectEqual(before, Worth(), "what the character holds after a claim whose answer broke off");
         using (run.ExpectRefusalsWhile("There is no such code, or it has been used."))
         {
             ClaimWelcome(run);
@@ -125,9 +124,16 @@ internal sealed partial class BadNetworkScenario
             Dismiss(run, "promo-used");
         }
         run.StepFor(1);
-        run.ExpectEqual(paid, Worth(), "what the character holds after the code was claimed once more");
+        run.ExpectEqual(before, Worth(), "what the character holds after the code was claimed once more");
         tour.TryBackToMap();
         run.StepFor(1);
+
+        var game = run.Game;
+        game.Restart();
+        run.WaitUntil(() => game.IsLoggedIn, 60, "the saved login after the promo code");
+        map.WaitForMap();
+        character = game.Get<IUserPresence>().LocalCharacterO.Val;
+        run.Expect(Worth() > before, "the code's reward that the server paid, shown after the next start");
     }
 
     private static void ClaimWelcome(ScenarioRun run)

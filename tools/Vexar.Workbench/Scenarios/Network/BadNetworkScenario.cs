@@ -62,7 +62,7 @@ internal sealed partial class BadNetworkScenario : Scenario
         HarvestsThroughFaults(run, map);
         StoreLoadingThroughFaults(run);
         PurchaseThroughFaults(run);
-        PromoCodeThroughFaults(run);
+        PromoCodeThroughFaults(run, map);
         CraftThroughFaults(run, map);
         QuestClaimThroughFaults(run, map);
         SlotChangesThroughFaults(run, map);

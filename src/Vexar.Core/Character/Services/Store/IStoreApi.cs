@@ -41,10 +41,4 @@ public interface IStoreApi
         PurchaseParams purchaseParams,
         StorePurchasePrereqContext prereqContext
     );
-
-    /// <summary>
-    /// Reads the wallet and the items back from the server, which may have paid a promo code whose answer was lost.
-    /// Answers success once both are read.
-    /// </summary>
-    void ReadBackBelongings(ICharacter character, IFailableRequest request);
 }

@@ -3,12 +3,6 @@ namespace Vexar.Core.Character;
 /// <inheritdoc cref="IStoreApi"/>
 public sealed class StoreApiService : ApiService, IStoreApi
 {
-    [ResolveStatic]
-    private readonly ICharacterWalletApi _walletApi = null!;
-
-    [ResolveStatic]
-    private readonly ICharacterInventoryApi _inventoryApi = null!;
-
     // The purchase line is written on every purchase.
     private const bool ShowLog = true;
 
@@ -116,29 +110,6 @@ public sealed class StoreApiService : ApiService, IStoreApi
         bundle.RefreshForPurchase(units, prereqContext);
         OnPurchase.Invoke(bundle);
     }
-
-    public void ReadBackBelongings(ICharacter character, IFailableRequest request) =>
-        _walletApi.PullWallet(
-            character.Id,
-            new FailableRequest<WalletElement[]>(
-                held =>
-                {
-                    character.Wallet.TakeServerAmounts(held);
-                    _inventoryApi.PullInventoryById(
-                        character.Id,
-                        new FailableRequest<CharacterInventoryModel>(
-                            counts =>
-                            {
-                                character.Inventory.TakeServerCounts(counts);
-                                request.Respond();
-                            },
-                            request.Respond
-                        )
-                    );
-                },
-                request.Respond
-            )
-        );
 
     public static LocalStoreBundleByRack[] SortBundlesByRacks(LocalStoreBundle[] localStoreBundles)
     {

@@ -17,7 +17,6 @@ public sealed class StorePurchaseTests : IDisposable
     private readonly List<IAudioRequest> _heard = [];
     private readonly List<(ItemAndQuantity[] Stacks, int Quantity)> _bursts = [];
     private int _applied;
-    private int _readBack;
 
     public StorePurchaseTests()
     {
@@ -34,8 +33,7 @@ public sealed class StorePurchaseTests : IDisposable
                 (Action<IStoreBundle, ICharacter, PurchaseParams, StorePurchasePrereqContext>)(
                     (_, _, _, _) => _applied++
                 )
-            ),
-            (nameof(IStoreApi.ReadBackBelongings), (Action<ICharacter, IFailableRequest>)((_, _) => _readBack++))
+            )
         );
         // The stage passes toasts on itself; a second notifier would leave the factory's unresolved.
         var stage = new UiStage(
@@ -256,8 +254,8 @@ public sealed class StorePurchaseTests : IDisposable
         );
         Assert.Empty(_answers);
         Assert.Empty(DismissTheAlert());
-        // Nothing is given and nothing is asked of the server beyond the purchase itself.
-        Assert.Equal((0, 0), (_applied, _readBack));
+        // Nothing is given.
+        Assert.Equal(0, _applied);
         Assert.Equal(["BadConnection None"], _answers);
         Assert.DoesNotContain(Scenes.FindAll<PopUpLoadingViewController>(), loading => loading.Id.HasVal);
     }
