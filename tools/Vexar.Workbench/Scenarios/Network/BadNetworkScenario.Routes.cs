@@ -370,17 +370,23 @@ internal sealed partial class BadNetworkScenario
             run.Expect(!player.Sees(Alert), "the form's own words, and no alert besides");
             player.Locate(said);
         }
-        // The server takes this one, but its answer breaks off on the way back. The game asks the server what it
-        // holds, finds the new name there, and closes the form as it would have.
+        // The server takes this one, but its answer breaks off on the way back: the form says it could not reach the
+        // server, and the name shown stays as it was.
         Spoil(run, Fault.CutShort, "PUT", Rename);
         player.Fill(field, "Morgana Slow");
         run.Step(2);
         player.Press("Accept");
-        player.WaitUntilGone(Form);
+        run.StepFor(2);
         run.Shot("rename-cut-short");
-        // The name is read back as the cut answer comes in, and that is answered in the frame after.
-        run.WaitUntil(() => character.Stats.Name == "Morgana Slow", 10, "the new name after a rename cut short");
-        run.Expect(!player.Sees(Alert), "a rename cut short that the server took, and no alert");
+        run.Expect(player.Sees(Form), "the form still open after a rename cut short");
+        run.ExpectEqual(name, character.Stats.Name, "the name after a rename cut short");
+        run.Expect(!player.Sees(Alert), "a rename cut short told in the form, and no alert");
+        // The same name again, through a slow network: the server already holds it as this character's, and takes it.
+        run.Game.Relay!.Arm(Fault.Delayed, "PUT", Rename);
+        player.Press("Accept");
+        player.WaitUntilGone(Form);
+        run.WaitUntil(() => character.Stats.Name == "Morgana Slow", 10, "the new name after the slow rename");
+        run.Expect(!player.Sees(Alert), "a slow rename taken, and no alert");
         run.StepFor(1);
 
         // The goodbye that ends the token and the push listener is lost; the player is logged out all the same.
@@ -407,8 +413,8 @@ internal sealed partial class BadNetworkScenario
 
     /// <summary>
     /// Deleting the account. Refused once: the player is told and keeps it. Deleted on the server the second time, but
-    /// its answer lost: the game asks the server for the login, finds it unknown, and the player is told and logged
-    /// out. The account is gone, as a login by hand shows.
+    /// its answer lost: the player is told, as of any failure, and logs out by hand. The account is gone, as a login by
+    /// hand shows.
     /// </summary>
     private static void DeleteThroughFaults(ScenarioRun run)
     {
@@ -427,11 +433,13 @@ internal sealed partial class BadNetworkScenario
         using var gone = run.ExpectRefusalsWhile(LoginUnknown);
         using var stream = run.ExpectErrorsWhile(StreamRefused);
         AskToDelete(run, tour, Fault.CutShort);
-        player.WaitFor("You have been logged out. Please log in again.");
-        Dismiss(run, "delete-login-unknown");
+        ToldOnce(run, "delete-cut-short");
+        run.Expect(run.Game.IsLoggedIn, "the login kept after a deletion whose answer was lost");
+        // The player logs out from the settings, which are still open.
+        var logOut = ((Target)"Log Out").Within(Settings);
+        player.ScrollTo(logOut, Target.With<VirtualScrollerBehaviour>().Within(Settings));
+        player.Press(logOut);
         player.WaitFor(Login);
-        // The game logs out as it tells of the unknown login, by itself and with no call to wait on; the login shown
-        // means it is done or in its last frame.
         run.WaitUntil(() => !run.Game.IsLoggedIn, 20, "the log-out");
         run.StepFor(2);
         run.Shot("deleted");
