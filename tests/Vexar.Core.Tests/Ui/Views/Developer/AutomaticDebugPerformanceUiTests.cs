@@ -8,7 +8,7 @@ public sealed class AutomaticDebugPerformanceUiTests : IDisposable
     public void Dispose() => _host.Dispose();
 
     // The second pass opens one overlay in front of everything; a later pass finds it open, and disposal closes it at
-    // once. A system that never started closes nothing.
+    // once and forgets it. A system that never started closes nothing.
     [Fact]
     public void TheOverlayOpensOnceInFrontAfterTheSecondPassAndClosesAtOnceOnDisposal()
     {
@@ -43,5 +43,9 @@ public sealed class AutomaticDebugPerformanceUiTests : IDisposable
         Assert.Null(Assert.Single(closed));
         system.Dispose();
         Assert.Single(closed);
+
+        // Disposal forgets the overlay, so a later start opens a fresh one.
+        system.SystemInit_SecondPass();
+        Assert.Equal(2, opened.Count);
     }
 }
