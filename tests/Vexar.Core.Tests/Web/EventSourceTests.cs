@@ -365,9 +365,9 @@ public sealed class EventSourceTests : WebTest
 
         public Uri GetUri(ServerTarget server) => new(address, $"?at={server}");
 
-        public Uri GetUri(string func, params string[] p) => new(address, func);
+        public Uri GetUri(string func, string[] p) => new(address, func);
 
-        public Uri GetUri(ServerTarget server, string func, params string[] p) => new(address, $"{func}?at={server}");
+        public Uri GetUri(ServerTarget server, string func, string[] p) => new(address, $"{func}?at={server}");
     }
 
     // A registry follows the server: a change of target reopens each source there, and a reset reopens it where it is.

@@ -532,7 +532,7 @@ public sealed class HttpTests : WebTest
         var directory = Resolve.Find<IUriDirectory>()!;
         Connection.SetServerTarget(ServerTarget.Custom);
 
-        Assert.Equal("http://localhost:3000/all?a=1&b=2", $"{directory.VexarContent.GetUri("all", "a=1", "b=2")}");
+        Assert.Equal("http://localhost:3000/all?a=1&b=2", $"{directory.VexarContent.GetUri("all", ["a=1", "b=2"])}");
         var unroutable = new MinimalConfigSystem(
             new ConfigMutator(
                 "unroutable",
@@ -548,13 +548,13 @@ public sealed class HttpTests : WebTest
         // The service's own address falls back as well, and says nothing of it.
         Assert.Equal(Server.Address, new VexarGameServerUriFactory(Connection, unroutable).GetUri());
         Assert.Empty(Host.Errors);
-        Assert.Equal(Thing, new VexarGameServerUriFactory(Connection, unroutable).GetUri("thing", "a=1"));
+        Assert.Equal(Thing, new VexarGameServerUriFactory(Connection, unroutable).GetUri("thing", ["a=1"]));
         Assert.Equal(
             "VexarGameServerUriFactory::GetUri url no addressthing?a=1 failed",
             Host.Errors.Single().Exception?.Message
         );
         // A service without a route of its own takes the custom target for a fault, told twice, and goes to production.
-        Assert.Equal(Thing, new VexarNoConfigUriFactory(Connection).GetUri("thing"));
+        Assert.Equal(Thing, new VexarNoConfigUriFactory(Connection).GetUri("thing", []));
         Assert.Equal(3, Host.Errors.Count);
     }
 
@@ -569,12 +569,12 @@ public sealed class HttpTests : WebTest
         var directory = Resolve.Find<IUriDirectory>()!;
 
         Connection.SetServerTarget(ServerTarget.Staging);
-        Assert.Equal("https://staging.example/game/store", $"{directory.VexarGame.GetUri("game/store")}");
+        Assert.Equal("https://staging.example/game/store", $"{directory.VexarGame.GetUri("game/store", [])}");
         Connection.SetServerTarget(ServerTarget.Production);
         Assert.Equal("https://dev.example/", $"{directory.VexarRerariri.GetUri(ServerTarget.Dev)}");
         Assert.Equal(Server.Address, directory.VexarRerariri.GetUri());
 
-        Assert.Equal(Thing, directory.VexarContent.GetUri((ServerTarget)7, "thing"));
+        Assert.Equal(Thing, directory.VexarContent.GetUri((ServerTarget)7, "thing", []));
         Assert.Equal(
             "VexarContentServerUriFactory::GetBaseUri could not handle ServerTarget::7",
             Host.Errors[0].Message
@@ -591,7 +591,7 @@ public sealed class HttpTests : WebTest
 
         Assert.Equal(
             "https://weather.example/data/2.5/weather?lat=1&appid=k",
-            $"{directory.OpenWeather.GetUri(OpenWeatherApi.Weather, "lat=1", "appid=k")}"
+            $"{directory.OpenWeather.GetUri(OpenWeatherApi.Weather, ["lat=1", "appid=k"])}"
         );
         Assert.Equal("https://weather.example/", $"{directory.OpenWeather.GetUri(ServerTarget.Dev)}");
         Assert.Equal(directory.OpenWeather.GetUri(), new OpenWeatherUriFactory().GetUri(ServerTarget.Staging));
@@ -620,6 +620,11 @@ public sealed class HttpTests : WebTest
             ["GetUri", "GetUri", "GetUri", "GetUri", "GetServerTarget", "GetBaseUri"],
             steps.Where(step => step.IsVirtual && !step.IsFinal).Select(step => step.Name)
         );
+        // The query parameters are one array, given whole, never a list of loose texts.
+        Assert.DoesNotContain(
+            steps.SelectMany(step => step.GetParameters()),
+            parameter => parameter.IsDefined(typeof(ParamArrayAttribute))
+        );
     }
 
     // A fixed factory keeps the address it was given as it stands, and has nothing to fall back to: an address that
@@ -630,9 +635,17 @@ public sealed class HttpTests : WebTest
         var broken = new StaticUriFactory("no address");
 
         Assert.Equal([("BaseUri", true)], OpenFields.Of(typeof(StaticUriFactory)));
+        Type[] plain =
+        [
+            typeof(StaticUriFactory),
+            typeof(OpenWeatherUriFactory),
+            typeof(UriDirectory),
+            typeof(StaticLogicUriDirectory),
+        ];
+        Assert.DoesNotContain(plain, type => type.IsSealed);
         Assert.Equal("no address", broken.BaseUri);
         Assert.Throws<UriFormatException>(() => broken.GetUri());
-        Assert.Throws<UriFormatException>(() => broken.GetUri(ServerTarget.Production, "game/store", "a=1"));
+        Assert.Throws<UriFormatException>(() => broken.GetUri(ServerTarget.Production, "game/store", ["a=1"]));
         Assert.Empty(Host.Errors);
     }
 
@@ -660,7 +673,7 @@ public sealed class HttpTests : WebTest
                 one.OpenWeather,
             }.Distinct()
         );
-        Assert.Equal("http://one/game/store?a=1", $"{one.OpenWeather.GetUri(ServerTarget.Dev, "game/store", "a=1")}");
+        Assert.Equal("http://one/game/store?a=1", $"{one.OpenWeather.GetUri(ServerTarget.Dev, "game/store", ["a=1"])}");
         Assert.Equal(
             "g a c r s w",
             string.Join(
@@ -693,7 +706,7 @@ public sealed class HttpTests : WebTest
             (new VexarSpawnServerUriFactory(Connection, routes), Configs.VexarApiCustomSpawnRoute),
         ];
         Connection.SetServerTarget(ServerTarget.Custom);
-        string[] Addresses() => [.. services.Select(service => $"{service.Factory.GetUri("x")}")];
+        string[] Addresses() => [.. services.Select(service => $"{service.Factory.GetUri("x", [])}")];
         // Each service's host is named for its key.
         static string Named(MutatorConfigKey<string> route) => route.Value.Replace('_', '-');
 
@@ -744,7 +757,7 @@ public sealed class HttpTests : WebTest
         Connection.SetServerTarget(ServerTarget.Custom);
         var game = new VexarGameServerUriFactory(Connection, typed);
 
-        var address = game.GetUri("game/user", "a=1");
+        var address = game.GetUri("game/user", ["a=1"]);
 
         Assert.Equal(expected ?? $"{new Uri(Server.Address, "game/user")}", $"{address}");
         Assert.Equal(expected is null ? 1 : 0, Host.Errors.Count);

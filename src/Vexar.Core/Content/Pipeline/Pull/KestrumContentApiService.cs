@@ -163,7 +163,7 @@ public class KestrumContentApiService : IKestrumContentApi, ISystemHasInit
     private Uri UriOf(string location, DateTime since) =>
         _uriDirectory.VexarContent.GetUri(
             $"{ContentApi.Content}/{location}",
-            $"last_pulled_date={since.ToString(AppConsts.ApiDateTimeFormat)}"
+            [$"last_pulled_date={since.ToString(AppConsts.ApiDateTimeFormat)}"]
         );
 
     private IPullContentRawDataForType? ParseNewContentProp(JProperty member)

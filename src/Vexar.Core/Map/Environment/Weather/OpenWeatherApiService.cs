@@ -7,9 +7,11 @@ public sealed class OpenWeatherApiService : ApiService, IWeatherApi
     {
         var uri = UriDirectory.OpenWeather.GetUri(
             OpenWeatherApi.Weather,
-            $"lat={location.Latitude.ToSignificant(2)}",
-            $"lon={location.Longitude.ToSignificant(2)}",
-            $"appid={AppConsts.OpenWeatherId}"
+            [
+                $"lat={location.Latitude.ToSignificant(2)}",
+                $"lon={location.Longitude.ToSignificant(2)}",
+                $"appid={AppConsts.OpenWeatherId}",
+            ]
         );
         Http.Send(HttpMethod.Get, uri, Http.HttpHandler.HandleResponse, request);
     }

@@ -7,7 +7,7 @@ public sealed class PinApiService : ApiService, IPinApi
         Http.Send(HttpMethod.Get, GameUri(GameApi.DevPins, $"character_id={characterId}"), request);
 
     public void DevPullSpawnablePins(IFailableRequest<DevSpawnablePlayableCollection> request) =>
-        Http.Send(HttpMethod.Get, UriDirectory.VexarContent.GetUri(ContentApi.DevPlayables), request);
+        Http.Send(HttpMethod.Get, UriDirectory.VexarContent.GetUri(ContentApi.DevPlayables, []), request);
 
     public void DevSpawnPin(
         DevSpawnablePlayable playable,

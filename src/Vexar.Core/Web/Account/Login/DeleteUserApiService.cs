@@ -21,7 +21,7 @@ public class DeleteUserApiService : IDeleteUserApi, ISystemHasInit
     public void DeleteUser(OId<UserModel> userId, IFailableRequest request) =>
         _http.Send(
             HttpMethod.Delete,
-            _uriDirectory.VexarGame.GetUri($"{GameApi.User}/{Uri.EscapeDataString($"{userId}")}/"),
+            _uriDirectory.VexarGame.GetUri($"{GameApi.User}/{Uri.EscapeDataString($"{userId}")}/", []),
             request
         );
 }

@@ -68,7 +68,7 @@ public class LoginApiService(bool isCreateNorvaleAccountSupported, bool isEmailL
         _serverConnection.SetAccessToken(info.AccessT);
         var uri = _uriDirectory.VexarGame.GetUri(
             AuthApi.LoginWithToken,
-            $"user_id={Uri.EscapeDataString($"{info.UserId}")}"
+            [$"user_id={Uri.EscapeDataString($"{info.UserId}")}"]
         );
         Exchange.Send(HttpMethod.Get, uri, [], appVersion, request);
     }
@@ -90,5 +90,5 @@ public class LoginApiService(bool isCreateNorvaleAccountSupported, bool isEmailL
         };
 
     private void Post(string path, JObject body, string appVersion, IFailableRequest<LoginResult> request) =>
-        Exchange.Send(HttpMethod.Post, _uriDirectory.VexarAuth.GetUri(path), body, appVersion, request);
+        Exchange.Send(HttpMethod.Post, _uriDirectory.VexarAuth.GetUri(path, []), body, appVersion, request);
 }

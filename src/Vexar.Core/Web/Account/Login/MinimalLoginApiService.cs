@@ -11,7 +11,7 @@ public class MinimalLoginApiService(IHttp http, IUriFactory authUriFactory, ISer
     public void LogInWithEmail(IUserCredentials c, string appVersion, IFailableRequest<LoginResult> request) =>
         _exchange.Send(
             HttpMethod.Post,
-            authUriFactory.GetUri(AuthApi.LoginWithEmail),
+            authUriFactory.GetUri(AuthApi.LoginWithEmail, []),
             LoginExchange.Proof(c),
             appVersion,
             request

@@ -21,7 +21,7 @@ public class PasswordRecoveryApiService : IPasswordRecoveryApi, ISystemHasInit
     public void SendPasswordRecoveryEmail(string email, IFailableRequest request) =>
         _http.Send(
             HttpMethod.Get,
-            _uriDirectory.VexarGame.GetUri(GameApi.RecoveryEmail, $"email={Uri.EscapeDataString(email)}"),
+            _uriDirectory.VexarGame.GetUri(GameApi.RecoveryEmail, [$"email={Uri.EscapeDataString(email)}"]),
             request
         );
 }

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Web;
 
 /// <summary>A directory of fixed addresses, whatever the server target.</summary>
-public sealed class StaticLogicUriDirectory : IUriDirectory
+public class StaticLogicUriDirectory : IUriDirectory
 {
     /// <summary>Every service at one address, through one factory.</summary>
     public StaticLogicUriDirectory(string address)

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Web;
 
 /// <summary>The addresses of the services at the current server target. Empty until the resolver has started.</summary>
-public sealed class UriDirectory : IUriDirectory
+public class UriDirectory : IUriDirectory
 {
     [ResolveStatic]
     private readonly IConfig _config = null!;

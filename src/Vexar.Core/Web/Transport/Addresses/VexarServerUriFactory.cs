@@ -10,9 +10,9 @@ public abstract class VexarServerUriFactory : IUriFactory
 
     public virtual Uri GetUri(ServerTarget server) => TryParse(GetBaseUri(server)) ?? new(NetworkConfig.ProductionUrl);
 
-    public virtual Uri GetUri(string func, params string[] p) => GetUri(GetServerTarget(), func, p);
+    public virtual Uri GetUri(string func, string[] p) => GetUri(GetServerTarget(), func, p);
 
-    public virtual Uri GetUri(ServerTarget server, string func, params string[] p)
+    public virtual Uri GetUri(ServerTarget server, string func, string[] p)
     {
         var url = UriUtils.Compose(GetBaseUri(server), func, p);
         if (TryParse(url) is { } uri)
@@ -127,7 +127,7 @@ public class VexarNoConfigUriFactory(IServerConnection serverConnection) : Vexar
 }
 
 /// <summary>The weather service, at its one address whatever the server target.</summary>
-public sealed class OpenWeatherUriFactory : IUriFactory
+public class OpenWeatherUriFactory : IUriFactory
 {
     private readonly StaticUriFactory _address = new(NetworkConfig.OpenWeatherBaseUri);
 
@@ -137,7 +137,7 @@ public sealed class OpenWeatherUriFactory : IUriFactory
 
     public Uri GetUri(ServerTarget server) => _address.GetUri(server);
 
-    public Uri GetUri(string func, params string[] p) => _address.GetUri(func, p);
+    public Uri GetUri(string func, string[] p) => _address.GetUri(func, p);
 
-    public Uri GetUri(ServerTarget server, string func, params string[] p) => _address.GetUri(server, func, p);
+    public Uri GetUri(ServerTarget server, string func, string[] p) => _address.GetUri(server, func, p);
 }

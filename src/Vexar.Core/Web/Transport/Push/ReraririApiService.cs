@@ -29,5 +29,5 @@ public class ReraririApiService : IReraririApi, ISystemHasInit
         IFailableRequest<EnrollmentInfo> request
     ) => _http.Send(HttpMethod.Post, Registry("heartbeat"), new { listenerId, userId }, request);
 
-    private Uri Registry(string path) => _uriDirectory.VexarGame.GetUri($"{ReraririApi.ReraririRegistry}/{path}");
+    private Uri Registry(string path) => _uriDirectory.VexarGame.GetUri($"{ReraririApi.ReraririRegistry}/{path}", []);
 }

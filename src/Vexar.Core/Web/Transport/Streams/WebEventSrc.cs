@@ -15,7 +15,7 @@ public class WebEventSrcMessage(
     private readonly IUriFactory _uriFactory = uriFactory;
     private readonly WebEventId<SseItem<string>> _func = id;
 
-    public override Uri GetUriForServer(ServerTarget server) => _uriFactory.GetUri(server, _func.Func);
+    public override Uri GetUriForServer(ServerTarget server) => _uriFactory.GetUri(server, _func.Func, []);
 
     public virtual CancelToken Register(Action<SseItem<string>> onResponse)
     {
@@ -33,7 +33,7 @@ public class WebEventSrc(IUriFactory uriFactory, IServerConnection serverConnect
     private readonly IUriFactory _uriFactory = uriFactory;
     private readonly WebEventId _func = id;
 
-    public override Uri GetUriForServer(ServerTarget server) => _uriFactory.GetUri(server, _func.Func);
+    public override Uri GetUriForServer(ServerTarget server) => _uriFactory.GetUri(server, _func.Func, []);
 
     public virtual CancelToken Register(Action onResponse)
     {
@@ -54,7 +54,7 @@ public class WebEventSrc<T>(
     private readonly IUriFactory _uriFactory = uriFactory;
     private readonly WebEventId<T> _func = id;
 
-    public override Uri GetUriForServer(ServerTarget server) => _uriFactory.GetUri(server, _func.Func);
+    public override Uri GetUriForServer(ServerTarget server) => _uriFactory.GetUri(server, _func.Func, []);
 
     public virtual CancelToken Register(Action<T> onResponse)
     {

@@ -17,6 +17,6 @@ public interface IUriFactory
 {
     Uri GetUri();
     Uri GetUri(ServerTarget server);
-    Uri GetUri(string func, params string[] p);
-    Uri GetUri(ServerTarget server, string func, params string[] p);
+    Uri GetUri(string func, string[] p);
+    Uri GetUri(ServerTarget server, string func, string[] p);
 }

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Web;
 
 /// <summary>Builds addresses on one fixed base.</summary>
-public sealed class StaticUriFactory(string baseUri) : IUriFactory
+public class StaticUriFactory(string baseUri) : IUriFactory
 {
     public readonly string BaseUri = baseUri;
 
@@ -9,7 +9,7 @@ public sealed class StaticUriFactory(string baseUri) : IUriFactory
 
     public Uri GetUri(ServerTarget server) => GetUri();
 
-    public Uri GetUri(string func, params string[] p) => new(UriUtils.Compose(BaseUri, func, p));
+    public Uri GetUri(string func, string[] p) => new(UriUtils.Compose(BaseUri, func, p));
 
-    public Uri GetUri(ServerTarget server, string func, params string[] p) => GetUri(func, p);
+    public Uri GetUri(ServerTarget server, string func, string[] p) => GetUri(func, p);
 }
