@@ -61,6 +61,10 @@ public sealed class ViewTransitorTests : IDisposable
         hide.OnFinished.Invoke();
         Assert.Equal((0f, false, true), (fade.Value, transitor.SceneObject.IsActive, hidden));
         Assert.Equal(["outro"], view.Told);
+
+        // The finished hide leaves the view counted as hidden, so it can be shown again.
+        transitor.ShowWithoutTransition();
+        Assert.Equal((true, 1f), (transitor.SceneObject.IsActive, fade.Value));
         Assert.Empty(Errors());
     }
 
