@@ -236,10 +236,9 @@ public partial class EncounterExitWithRewardsViewController
 
     private void OnWatchAdClicked(Request r)
     {
-        if (NoM)
-            return;
         r.Respond();
-        M.OnShowAd.Val();
+        if (HasM)
+            M.OnShowAd.Val();
     }
 
     private void OnAdLoaded(int mId, AdLoadResult result)

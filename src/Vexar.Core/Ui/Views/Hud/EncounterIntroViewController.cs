@@ -43,7 +43,6 @@ public class EncounterIntroViewController : ViewController<EncounterIntroViewCon
     private float _seqElementTime;
     private float _seqEndDelayTime;
     private float _seqFadeTime;
-    private CancelBundle _waits = new();
 
     public bool ShowLog => _showLog;
     public bool AlwaysShowLog => false;
@@ -71,42 +70,47 @@ public class EncounterIntroViewController : ViewController<EncounterIntroViewCon
         _affixesText.ColorLerp.Set(Color.Clear);
         _baddyChallenge.Set(new(0));
         Layout.RebuildNow(_contentT);
-        _fightBgAlphaLerper.Set(0, 1, new PowLerp(_seqStartDelayTime, 0.2f), Sequence0_PlayerTeam);
+        var mId = MId;
+        _fightBgAlphaLerper.Set(0, 1, new PowLerp(_seqStartDelayTime, 0.2f), () => Sequence0_PlayerTeam(mId));
     }
 
     protected override void DisposeM()
     {
-        _waits.Clear();
-        _fightBgAlphaLerper.Stop();
         _baddyChallenge.End();
         base.DisposeM();
     }
 
-    // Each step waits on its own clock, which the card's end stops, as it stops the background's fades: a card opened
-    // again from the pool must not take the steps still owed to the one before it.
-    private void After(float seconds, Action step) => _waits += _coroutineMount.Wait(seconds, step);
-
-    private void Sequence0_PlayerTeam()
+    // Each step belongs to the showing that started it: a card closed early and opened again from the pool must not
+    // take the steps still owed to the one before it, or it would run twice over and finish twice.
+    private void After(float seconds, Action<int> step)
     {
-        if (NoM)
+        var mId = MId;
+        _coroutineMount.Wait(seconds, () => step(mId));
+    }
+
+    private bool IsGone(int mId) => NoM || mId != MId;
+
+    private void Sequence0_PlayerTeam(int mId)
+    {
+        if (IsGone(mId))
             return;
         Announce(_playerTeamText, _playerTeamT, M.PlayerTeamName, HexStyle.ErrorDefault);
         ImpulseCameraForEmphasis();
         After(_seqElementTime, Sequence1_Vs);
     }
 
-    private void Sequence1_Vs()
+    private void Sequence1_Vs(int mId)
     {
-        if (NoM)
+        if (IsGone(mId))
             return;
         Announce(_vsText, _vsT, "vs", HexStyle.NotificationDefault);
         ImpulseCameraForEmphasis();
         After(_seqElementTime, Sequence2_BaddyTeam);
     }
 
-    private void Sequence2_BaddyTeam()
+    private void Sequence2_BaddyTeam(int mId)
     {
-        if (NoM)
+        if (IsGone(mId))
             return;
         Announce(_baddyTeamText, _baddyT, M.BaddyTeamName, HexStyle.NotificationDefault);
         if (M.BaddyChallenge > 0)
@@ -116,19 +120,19 @@ public class EncounterIntroViewController : ViewController<EncounterIntroViewCon
         After(_seqElementTime + _seqEndDelayTime, Seq3_TitleFade);
     }
 
-    private void Seq3_TitleFade()
+    private void Seq3_TitleFade(int mId)
     {
-        if (NoM)
+        if (IsGone(mId))
             return;
         // The challenge pips stay: the intro closes the card as it ends.
         foreach (var text in (UiTextLerper[])[_playerTeamText, _vsText, _baddyTeamText, _affixesText])
             text.ColorLerp.Set(Color.Clear, new EaseLerp(_seqFadeTime).Some<ILerp>());
-        _fightBgAlphaLerper.Set(0, new EaseLerp(_seqFadeTime), Seq4_Finished);
+        _fightBgAlphaLerper.Set(0, new EaseLerp(_seqFadeTime), () => Seq4_Finished(mId));
     }
 
-    private void Seq4_Finished()
+    private void Seq4_Finished(int mId)
     {
-        if (HasM)
+        if (!IsGone(mId))
             M.OnFinished?.Invoke();
     }
 
