@@ -7,9 +7,11 @@ public sealed class PinInfoPanelTests
     [InlineData(2, 5, "pin/danger")]
     [InlineData(2, 6, null)]
     [InlineData(3, 5, "pin/danger_extreme")]
+    [InlineData(3, 6, "pin/danger")]
     [InlineData(3, 11, "pin/danger")]
     [InlineData(3, 12, null)]
     [InlineData(5, 11, "pin/danger_extreme")]
+    [InlineData(5, 12, "pin/danger")]
     [InlineData(5, 23, "pin/danger")]
     [InlineData(5, 24, null)]
     public void AWarningComesOnlyWhenTheCharacterIsTooWeak(int rating, int level, string? expected) =>
