@@ -259,6 +259,23 @@ public sealed class WireFormatTests
     public void An_envelope_holds_its_members_as_fields_in_order(Type envelope, string fields) =>
         Assert.Equal(fields, string.Join(' ', OpenFields.Of(envelope).Select(field => field.Name)));
 
+    // The records of a reply have no text of their own: each reads as its type's full name, whatever it holds.
+    [Fact]
+    public void The_records_of_a_reply_read_as_their_type_names()
+    {
+        var trace = new VexarApiTraceId("s");
+        object[] records =
+        [
+            new VexarApiMeta(trace, trace, [new VexarApiMetaWarning(1, null, "slow")], default),
+            new VexarApiMetaWarning(1, null, "slow"),
+            new VexarApiError(trace, trace, VexarApiErrorType.InvalidState, "/p", [new("f", "m")], default),
+            new VexarApiErrorMessageLine("f", "m"),
+        ];
+
+        Assert.All(records, record => Assert.Equal(record.GetType().FullName, record.ToString()));
+        Assert.Equal("Vexar.Core.Content.VexarApiMeta", records[0].ToString());
+    }
+
     // A reply that succeeds with warnings is told as an exception that carries its meta, written under the names the
     // server gives them; one without warnings is not told.
     [Fact]

@@ -57,4 +57,6 @@ public readonly record struct VexarApiErrorMessageLine(string? Field, string? Me
 
     [JsonProperty("message")]
     public readonly string? Message = Message;
+
+    public override string ToString() => GetType().FullName!;
 }

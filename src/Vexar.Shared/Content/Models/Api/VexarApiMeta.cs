@@ -26,6 +26,8 @@ public readonly record struct VexarApiMeta(
     public bool HasWarnings => Warnings is { Length: > 0 };
 
     public IEnumerable<VexarApiMetaWarning> GetWarnings() => Warnings ?? [];
+
+    public override string ToString() => GetType().FullName!;
 }
 
 /// <summary>Something that went wrong in a request that succeeded all the same.</summary>
@@ -39,4 +41,6 @@ public readonly record struct VexarApiMetaWarning(int Code, JObject? Data, strin
 
     [JsonProperty("message")]
     public readonly string? Message = Message;
+
+    public override string ToString() => GetType().FullName!;
 }
