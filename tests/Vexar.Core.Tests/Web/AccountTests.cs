@@ -682,6 +682,26 @@ public sealed class AccountTests : IDisposable
 
     private sealed class OwnAppleSignIn(IAppleSignIn signIn) : AppleAuthService(signIn);
 
+    // A kind of the Apple service that needs another system is given it at the service's first pass.
+    private sealed class AppleSignInBesideTheBroker(IAppleSignIn signIn) : AppleAuthService(signIn)
+    {
+        [ResolveStatic]
+        private readonly IFirebaseAuthHost _host = null!;
+
+        public IFirebaseAuthHost Host => _host;
+    }
+
+    [Fact]
+    public void The_Apple_service_has_its_marked_fields_filled_as_it_starts()
+    {
+        var host = new FirebaseAuthHost(null);
+        var service = new AppleSignInBesideTheBroker(Stub.Of<IAppleSignIn>(("IsSupported", false)));
+
+        SystemSet.Start(host, service);
+
+        Assert.Same(host, service.Host);
+    }
+
     [Fact]
     public void The_log_reporter_writes_each_event_as_reported_with_absent_values_left_empty()
     {

@@ -15,6 +15,7 @@ public class AppleAuthService(IAppleSignIn signIn) : IAppleAuth, ISystemHasInit,
 
     public void SystemInit()
     {
+        Resolve.Auto(this);
         Log.Info($"{Init} START");
         _isInitialized = signIn.IsSupported;
         Log.Info(_isInitialized ? $"{Init} FINISHED" : $"{Init} this platform is not supported by apple login");
