@@ -126,9 +126,28 @@ public sealed class PlainModelTests
                 ["AnatomyId", "Item", "Frame", "Size", "OnHoverOverSlotBegin", "OnHoverOverSlotEnd", "OnDropped"]
             },
             { typeof(StoreBannerWidget.Model), ["Viewer", "Owner", "Bundle", "OnInspectItem", "OnInspectPurchase"] },
+            {
+                typeof(PlayerCategoryWidget.Model),
+                [
+                    "Text",
+                    "Order",
+                    "DebugLabel",
+                    "CatIdO",
+                    "Icon",
+                    "IsHighlighted",
+                    "SelectedColor",
+                    "DeselectedColor",
+                    "OnSelect",
+                ]
+            },
+            {
+                typeof(PlayerCategorySelectorWidget.Model),
+                ["LayoutStyle", "InitiallySelectedCategoryIndex", "Categories", "IsCatInteractableWhenSelected", "Bg"]
+            },
+            { typeof(PlayerCategorySelectorBackgroundWidget.Model), ["ShowImage", "ShowDepthBlocker"] },
         };
 
-    // The eye's model, the charms', the inspect actions', the drawer's, the drag's, the store racks' and the banner's
+    // The eye's model, the charms', the inspect actions', the drawer's, the drag's, the store racks', the banner's and the tabs'
     // are value records that hold their members as read-only fields, in order.
     [Theory]
     [MemberData(nameof(ValueRecords))]

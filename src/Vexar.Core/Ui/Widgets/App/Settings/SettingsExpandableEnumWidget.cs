@@ -266,7 +266,20 @@ public class SettingsExpandableEnumWidget
             {
                 if (NoM || !response.HasFabOut(out var entry))
                     return;
-                entry.Set(cat.M with { OnSelect = request => Pick(cat, entry, request) });
+                var m = cat.M;
+                entry.Set(
+                    new PlayerCategoryWidget.Model(
+                        m.Text,
+                        m.Order,
+                        m.DebugLabel,
+                        m.CatIdO,
+                        m.Icon,
+                        m.IsHighlighted,
+                        m.SelectedColor,
+                        m.DeselectedColor,
+                        request => Pick(cat, entry, request)
+                    )
+                );
                 if (!isInitiallySelected)
                     return;
                 SetCatInteractable(false, AnimProtocol.Skip);

@@ -7,7 +7,18 @@ public class PlayerCategorySelectorBackgroundWidget : MControllerBehaviour<Playe
     internal SceneObject _imageGo = null!;
     internal SceneObject _depthBlockerGo = null!;
 
-    public readonly record struct Model(bool ShowImage, bool ShowDepthBlocker) : IFlowModel;
+    public readonly record struct Model : IFlowModel
+    {
+        public Model(bool showImage, bool showDepthBlocker)
+        {
+            ShowImage = showImage;
+            ShowDepthBlocker = showDepthBlocker;
+        }
+
+        public readonly bool ShowImage;
+
+        public readonly bool ShowDepthBlocker;
+    }
 
     public override void Set(Model m)
     {

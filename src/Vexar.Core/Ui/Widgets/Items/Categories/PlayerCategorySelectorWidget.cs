@@ -30,13 +30,33 @@ public class PlayerCategorySelectorWidget : MControllerBehaviour<PlayerCategoryS
         Grid = 1,
     }
 
-    public readonly record struct Model(
-        LayoutStyle LayoutStyle,
-        int InitiallySelectedCategoryIndex,
-        PlayerCategoryWidget.Model[] Categories,
-        bool IsCatInteractableWhenSelected,
-        PlayerCategorySelectorBackgroundWidget.Model Bg
-    ) : IFlowModel;
+    public readonly record struct Model : IFlowModel
+    {
+        public Model(
+            LayoutStyle layoutStyle,
+            int initiallySelectedCategoryIndex,
+            PlayerCategoryWidget.Model[] categories,
+            bool isCatInteractableWhenSelected,
+            PlayerCategorySelectorBackgroundWidget.Model bg
+        )
+        {
+            LayoutStyle = layoutStyle;
+            InitiallySelectedCategoryIndex = initiallySelectedCategoryIndex;
+            Categories = categories;
+            IsCatInteractableWhenSelected = isCatInteractableWhenSelected;
+            Bg = bg;
+        }
+
+        public readonly LayoutStyle LayoutStyle;
+
+        public readonly int InitiallySelectedCategoryIndex;
+
+        public readonly PlayerCategoryWidget.Model[] Categories;
+
+        public readonly bool IsCatInteractableWhenSelected;
+
+        public readonly PlayerCategorySelectorBackgroundWidget.Model Bg;
+    }
 
     public Option<PlayerCategoryWidget> CurrentlySelectedCategory => _currentlySelectedCategory;
     public string CurrentlySelectedCatLabel => _currentlySelectedCatLabel;
@@ -144,7 +164,19 @@ public class PlayerCategorySelectorWidget : MControllerBehaviour<PlayerCategoryS
             {
                 if (!response.HasFabOut(out var tab))
                     return;
-                tab.Set(cat with { OnSelect = _ => OnTabClicked(tab, cat) });
+                tab.Set(
+                    new PlayerCategoryWidget.Model(
+                        cat.Text,
+                        cat.Order,
+                        cat.DebugLabel,
+                        cat.CatIdO,
+                        cat.Icon,
+                        cat.IsHighlighted,
+                        cat.SelectedColor,
+                        cat.DeselectedColor,
+                        _ => OnTabClicked(tab, cat)
+                    )
+                );
                 tab.SetCurrentlySelected(isInitiallySelected, AnimProtocol.Do);
                 if (isInitiallySelected)
                     Choose(tab, cat, AnimProtocol.Skip);

@@ -30,17 +30,49 @@ public class PlayerCategoryWidget : MControllerBehaviour<PlayerCategoryWidget.Mo
     public Option<Id<UiCategoryModel>> CatIdO => HasM ? M.CatIdO : default;
     internal string Text => _text.Text;
 
-    public readonly record struct Model(
-        string Text,
-        int Order,
-        string DebugLabel,
-        Option<Id<UiCategoryModel>> CatIdO,
-        Option<Sprite> Icon,
-        IBindable<bool> IsHighlighted,
-        Color SelectedColor,
-        Color DeselectedColor,
-        Action<Request> OnSelect
-    ) : IFlowModel;
+    public readonly record struct Model : IFlowModel
+    {
+        public Model(
+            string text,
+            int order,
+            string debugLabel,
+            Option<Id<UiCategoryModel>> catIdO,
+            Option<Sprite> icon,
+            IBindable<bool> isHighlighted,
+            Color selectedColor,
+            Color deselectedColor,
+            Action<Request> onSelect
+        )
+        {
+            Text = text;
+            Order = order;
+            DebugLabel = debugLabel;
+            CatIdO = catIdO;
+            Icon = icon;
+            IsHighlighted = isHighlighted;
+            SelectedColor = selectedColor;
+            DeselectedColor = deselectedColor;
+            OnSelect = onSelect;
+        }
+
+        public readonly string Text;
+
+        public readonly int Order;
+
+        public readonly string DebugLabel;
+
+        public readonly Option<Id<UiCategoryModel>> CatIdO;
+
+        public readonly Option<Sprite> Icon;
+
+        public readonly IBindable<bool> IsHighlighted;
+
+        public readonly Color SelectedColor;
+
+        public readonly Color DeselectedColor;
+
+        public readonly Action<Request> OnSelect;
+    }
 
     public override void Set(Model m)
     {
