@@ -97,9 +97,7 @@ public class PlayerCategoryWidget : MControllerBehaviour<PlayerCategoryWidget.Mo
         if (NoM)
             return;
         if (_showLog)
-            Log.Info(
-                $"{nameof(PlayerCategoryWidget)}::SetIsHighlighted @ {_debugLabel} isHighlighted: {isHighlighted}"
-            );
+            Log.Info($"{GetType().Name}::SetIsHighlighted @ {_debugLabel} isHighlighted: {isHighlighted}");
         M.IsHighlighted.Set(isHighlighted);
         RefreshUi(anim);
     }
@@ -123,8 +121,7 @@ public class PlayerCategoryWidget : MControllerBehaviour<PlayerCategoryWidget.Mo
     /// <summary>The same as a click.</summary>
     public void Select() => OnSelectClicked();
 
-    public override string ToString() =>
-        HasM ? $"{nameof(PlayerCategoryWidget)} {M.Text}" : $"{nameof(PlayerCategoryWidget)} NoM";
+    public override string ToString() => HasM ? $"{GetType().Name} {M.Text}" : $"{GetType().Name} NoM";
 
     protected override void OnWake()
     {
@@ -147,7 +144,7 @@ public class PlayerCategoryWidget : MControllerBehaviour<PlayerCategoryWidget.Mo
         _isShowingHighlight = M.IsHighlighted.Now;
         if (_showLog)
             Log.Info(
-                $"{nameof(PlayerCategoryWidget)}::RefreshUi @ {_debugLabel} refresh ui isSelected: {_isSelected}, isInteractable: {_isInteractable}, is highlighted: {_isShowingHighlight} (M: {M.IsHighlighted.Now})"
+                $"{GetType().Name}::RefreshUi @ {_debugLabel} refresh ui isSelected: {_isSelected}, isInteractable: {_isInteractable}, is highlighted: {_isShowingHighlight} (M: {M.IsHighlighted.Now})"
             );
         _selectButton.SetIsInteractable(_isInteractable, p);
         _selectImage.TakesInput = _isInteractable;
