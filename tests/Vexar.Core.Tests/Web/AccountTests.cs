@@ -702,6 +702,37 @@ public sealed class AccountTests : IDisposable
         Assert.Same(host, service.Host);
     }
 
+    private class SharedEvent : IVexarAnalyticsEvent
+    {
+        [AnalyticData]
+        public int Shared => 1;
+
+        [AnalyticData]
+        private int Hidden => 2;
+
+        public Option<string> GetAdjustEventId() => default;
+
+        public string GetEngineEventName() => "kin";
+    }
+
+    private sealed class KinEvent : SharedEvent
+    {
+        [AnalyticData]
+        private int Own => 3;
+    }
+
+    // An event's properties are its type's own: an inherited one that its base keeps private is not among them.
+    [Fact]
+    public void An_event_reports_the_properties_its_type_has_its_own_first()
+    {
+        new LogAnalyticsReporterSystem().Report(new KinEvent());
+
+        Assert.Contains(
+            _scratch.Host.Logged,
+            entry => entry.Message == "LogAnalyticsReporterSystem::Report 'kin'\nown: '3', shared: '1'"
+        );
+    }
+
     [Fact]
     public void The_log_reporter_writes_each_event_as_reported_with_absent_values_left_empty()
     {

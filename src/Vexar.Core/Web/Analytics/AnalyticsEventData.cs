@@ -7,22 +7,12 @@ internal static class AnalyticsEventData
 {
     public const int MostDataPoints = 10;
 
-    /// <summary>The marked properties of an event type; those its family shares come first.</summary>
-    public static IEnumerable<(string Label, PropertyInfo Info)> FindFields(Type? type) =>
-        type is null
-            ? []
-            : FindFields(type.BaseType)
-                .Concat(
-                    type.GetProperties(
-                            BindingFlags.Instance
-                                | BindingFlags.Public
-                                | BindingFlags.NonPublic
-                                | BindingFlags.DeclaredOnly
-                        )
-                        .Where(ReflectionMore.Has<AnalyticData>)
-                        .InDeclarationOrder()
-                        .Select(property => (property.Name.ToSnakeCase(), property))
-                );
+    /// <summary>The marked properties of an event type, public and not, in the order in which they are written.</summary>
+    public static IEnumerable<(string Label, PropertyInfo Info)> FindFields(Type type) =>
+        type.GetProperties(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
+            .Where(ReflectionMore.Has<AnalyticData>)
+            .InDeclarationOrder()
+            .Select(property => (property.Name.ToSnakeCase(), property));
 
     /// <summary>A property's value as it is sent: a text, a number, or null where a text is absent.</summary>
     public static object? Read(PropertyInfo info, IVexarAnalyticsEvent analyticsEvent) =>
