@@ -26,11 +26,4 @@ public static class WidgetParts
         label.TextLerp.Set(text | "");
         label.SceneObject.SetActive(text.HasVal);
     }
-
-    /// <summary>Shows the sprite, or switches the image off.</summary>
-    public static void ShowIfAny(this Image image, Option<Sprite> sprite)
-    {
-        image.Sprite = sprite.HasVal ? sprite.Val : null;
-        image.SceneObject.SetActive(sprite.HasVal);
-    }
 }
