@@ -83,26 +83,6 @@ public sealed class CharacterBlockTests : CharacterTest
     }
 
     [Fact]
-    public void TakingTheServersAmountsAnnouncesOnlyWhatDiffers()
-    {
-        var (kept, spent, paid) = (new Id<CurrencyModel>(1), new Id<CurrencyModel>(2), new Id<CurrencyModel>(3));
-        Me.Wallet.Set(kept, 10);
-        Me.Wallet.Set(spent, 50);
-        var changes = new List<CurrencyValueModel>();
-        Me.Wallet.OnCurrencyChanged.Subscribe((CurrencyValueModel change) => changes.Add(change));
-        Me.Wallet.OnNewCurrency.Subscribe((CurrencyValueModel change) => changes.Add(change));
-
-        Me.Wallet.TakeServerAmounts([
-            new() { ItemId = kept, Quantity = 10 },
-            new() { ItemId = spent, Quantity = 40 },
-            new() { ItemId = paid, Quantity = 7 },
-        ]);
-
-        Assert.Equal([new(spent, 40), new(paid, 7)], changes);
-        Assert.Equal(10, Me.Wallet.GetQuantity(kept, 0));
-    }
-
-    [Fact]
     public void TakingTheServersCountsAnnouncesOnlyWhatDiffers()
     {
         var (kept, used, made) = (Item<Ingredient>(1), Item<Ingredient>(2), Item<Ingredient>(3));

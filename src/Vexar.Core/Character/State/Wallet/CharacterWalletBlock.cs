@@ -30,13 +30,6 @@ public sealed class CharacterWalletBlock : ICharacterWallet
         }
     }
 
-    public void TakeServerAmounts(IEnumerable<WalletElement> held)
-    {
-        foreach (var element in held)
-            if (!Has(element.ItemId) || GetQuantity(element.ItemId, 0) != element.Quantity)
-                Set(element.ItemId, element.Quantity);
-    }
-
     public bool Has(Id<CurrencyModel> id) => _currencies.ContainsKey(id);
 
     public bool HasAtLeast(Id<CurrencyModel> id, long minimum) =>

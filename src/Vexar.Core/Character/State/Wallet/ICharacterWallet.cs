@@ -14,11 +14,6 @@ public interface ICharacterWallet
 
     void ReplaceAllCurrencies(IEnumerable<CurrencyValueModel> currencies);
 
-    /// <summary>
-    /// Sets each amount that differs from the server's wallet to the server's, announcing each change: a call whose
-    /// answer was lost may have spent or paid all the same.
-    /// </summary>
-    void TakeServerAmounts(IEnumerable<WalletElement> held);
     bool Has(Id<CurrencyModel> id);
     bool HasAtLeast(Id<CurrencyModel> id, long minimum);
     bool HasAtLeast(CurrencyValueModel c);
