@@ -1,9 +1,7 @@
 namespace Vexar.Core.App;
 
 /// <summary>Lowers the frame rate while loading and, to spare the battery, on the map.</summary>
-public class FramerateConfigApplicatorSystem(bool initiallyIsLoading)
-    : IFramerateConfigApplicator,
-        ISystemHasInit
+public class FramerateConfigApplicatorSystem(bool initiallyIsLoading) : IFramerateConfigApplicator, ISystemHasInit
 {
     private const int LoadingFramerate = 30;
 
