@@ -256,6 +256,7 @@ public sealed class WireFormatTests
     [InlineData(typeof(VexarApiMetaWarning), "Code Data Message")]
     [InlineData(typeof(VexarApiError), "ServerTraceId ClientTraceId ErrorType Path Messages Timestamp")]
     [InlineData(typeof(VexarApiErrorMessageLine), "Field Message")]
+    [InlineData(typeof(ItemAndQuantity), "InventoryItemId Quantity")]
     public void An_envelope_holds_its_members_as_fields_in_order(Type envelope, string fields) =>
         Assert.Equal(fields, string.Join(' ', OpenFields.Of(envelope).Select(field => field.Name)));
 
