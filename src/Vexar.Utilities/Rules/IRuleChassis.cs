@@ -8,7 +8,7 @@ public interface IRuleChassis
 }
 
 /// <summary>A chassis as the rule factories see it.</summary>
-public interface IRuleChassisCanAdd<in TRule> : IRuleChassis
+public interface IRuleChassisCanAdd<TRule> : IRuleChassis
     where TRule : IRule
 {
     bool CanAddRule(Type ruleType);

@@ -91,5 +91,5 @@ public abstract class NonMonoStaticSystemsInstaller : ResolvableSource
 
     /// <summary>Makes a property's value one of the installer's systems.</summary>
     [AttributeUsage(AttributeTargets.Property)]
-    public sealed class StaticSystem : Attribute;
+    public class StaticSystem : Attribute;
 }

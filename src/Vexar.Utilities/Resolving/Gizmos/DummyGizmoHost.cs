@@ -1,7 +1,7 @@
 namespace Vexar.Utilities;
 
 /// <summary>The gizmo host of builds that show no debug labels.</summary>
-public sealed class DummyGizmoHost : IGizmoHost
+public class DummyGizmoHost : IGizmoHost
 {
     public void DrawStr(Vector3 pos, string str, Color color, float duration) { }
 }

@@ -2,7 +2,7 @@ namespace Vexar.Core.Content;
 
 /// <summary>Rules and a reward that the server may add to an enemy.</summary>
 [HasSpawnInformation(true)]
-public sealed class BaddyModifierSchema
+public class BaddyModifierSchema
 {
     public Id<ContentKeyword>[] Keywords { get; set; } = [];
 

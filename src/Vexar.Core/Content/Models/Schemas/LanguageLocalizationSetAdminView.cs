@@ -1,7 +1,7 @@
 namespace Vexar.Core.Content;
 
 /// <summary>One code's text in every language, as the authoring tool shows it.</summary>
-public sealed class LanguageLocalizationSetAdminView
+public class LanguageLocalizationSetAdminView
 {
     /// <summary>The languages that can be authored.</summary>
     public enum Languages
@@ -20,7 +20,7 @@ public sealed class LanguageLocalizationSetAdminView
 }
 
 /// <summary>A text in one language.</summary>
-public sealed class LocalizationSet
+public class LocalizationSet
 {
     public string? Content { get; set; }
 }

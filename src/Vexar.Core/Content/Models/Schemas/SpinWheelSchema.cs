@@ -2,7 +2,7 @@ namespace Vexar.Core.Content;
 
 /// <summary>The spin wheel as it is authored.</summary>
 [Singleton]
-public sealed class SpinWheelSchema
+public class SpinWheelSchema
 {
     public WheelStateModel? SpinWheel { get; set; }
 }

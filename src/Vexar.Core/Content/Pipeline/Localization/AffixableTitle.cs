@@ -3,7 +3,7 @@ using System.Text;
 namespace Vexar.Core.Content;
 
 /// <summary>A title that shows one of its affixes, always the same one for the same seed.</summary>
-public sealed class AffixableTitle
+public class AffixableTitle
 {
     private readonly List<LocalizedAffix> _allAffixes = [];
     private readonly List<LocalizedAffix> _allPrefixesAndSuffixes = [];

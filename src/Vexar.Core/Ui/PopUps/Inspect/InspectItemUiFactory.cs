@@ -280,7 +280,7 @@ public class InspectItemUiFactory : IInspectItemUi, ISystemHasInitSecondPass
         opening.CastBlock = default;
     }
 
-    private sealed class ActionImplementationSet
+    private class ActionImplementationSet
     {
         public readonly List<IInspectItemAction> _implementations = [];
         public int _nextId = int.MinValue;

@@ -13,7 +13,7 @@ public interface IUserListener
 }
 
 /// <inheritdoc cref="IUserListener"/>
-public sealed class UserListenerService : IUserListener, ISystemHasInit, ISystemHasInitSecondPass, IDisposable
+public class UserListenerService : IUserListener, ISystemHasInit, ISystemHasInitSecondPass, IDisposable
 {
     [ResolveStatic]
     private readonly IReraririConnection _reraririConnection = null!;

@@ -33,7 +33,7 @@ public sealed class LevelTable : ContentRecord<LevelTable>, ISingularContent
 }
 
 /// <summary>What it takes to advance from one level to the next.</summary>
-public sealed class LevelRequirements
+public class LevelRequirements
 {
     public int XpRequired { get; set; }
 }

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Content;
 
 /// <summary>The chance of a spawned pawn's first modifier, of its second, and so on.</summary>
-public sealed class AdditionalModifierSchema
+public class AdditionalModifierSchema
 {
     public float[] AdditionalModifierChance { get; set; } = [1, 0.25f];
 }

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Content;
 
 /// <summary>The rules that a spawned pawn adds to its pin.</summary>
-public sealed class AdditionalPinSchema
+public class AdditionalPinSchema
 {
     [AllowDuplicate]
     public PinRuleModel[] PinRuleModels { get; set; } = [];

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Content;
 
 /// <summary>The title that a playable is listed under.</summary>
-public sealed class AdminConsoleCategorySchema
+public class AdminConsoleCategorySchema
 {
     public LocId Localization { get; set; }
 }

@@ -5,27 +5,27 @@ namespace Vexar.Core.Content;
 public interface ITrigger;
 
 /// <summary>Fires at a moment in time.</summary>
-public sealed class DateTimeTrigger : ITrigger
+public class DateTimeTrigger : ITrigger
 {
     [AdminConsoleSelectView("EngineEngine.DateTime")]
     public DateTime TriggerDateTime { get; set; }
 }
 
 /// <summary>Fires on an item.</summary>
-public sealed class ItemTrigger : ITrigger
+public class ItemTrigger : ITrigger
 {
     [JsonProperty("item")]
     public Id<InventoryItem> ItemId { get; set; }
 }
 
 /// <summary>Fires at a character level.</summary>
-public sealed class LevelTrigger : ITrigger
+public class LevelTrigger : ITrigger
 {
     public int Level { get; set; }
 }
 
 /// <summary>Fires on a quest.</summary>
-public sealed class QuestTrigger : ITrigger
+public class QuestTrigger : ITrigger
 {
     [ContentSelection([typeof(QuestModel)])]
     public Id<QuestModel> LinkedQuestId { get; set; }

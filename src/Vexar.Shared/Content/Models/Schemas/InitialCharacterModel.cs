@@ -2,7 +2,7 @@ namespace Vexar.Core.Content;
 
 /// <summary>What a new character starts with. A member that the content leaves out is absent, not empty.</summary>
 [Singleton]
-public sealed class InitialCharacterModel
+public class InitialCharacterModel
 {
     public InitialInventoryItem[]? InitialInventoryItems { get; set; }
     public List<CurrencyValueModel>? InitialWallet { get; set; }
@@ -25,7 +25,7 @@ public sealed class InitialCharacterModel
 }
 
 /// <summary>A stack in a new character's inventory.</summary>
-public sealed class InitialInventoryItem
+public class InitialInventoryItem
 {
     public Id<InventoryItem> InventoryItemId { get; set; }
     public int Quantity { get; set; }

@@ -7,7 +7,7 @@ public sealed class LootTableSchema : ContentRecord<LootTableSchema>
 }
 
 /// <summary>One entry of a loot table, with its level range and its drop rate.</summary>
-public sealed class LootSchema
+public class LootSchema
 {
     public LootItemSchema[] Items { get; set; } = [];
     public List<VariableCurrencyValueModel> Currencies { get; set; } = [];
@@ -18,7 +18,7 @@ public sealed class LootSchema
 }
 
 /// <summary>An item, with the least and the most of it that drop.</summary>
-public sealed class LootItemSchema
+public class LootItemSchema
 {
     // These three are named as the authoring tool names them.
     [JsonProperty("item_id")]
@@ -32,7 +32,7 @@ public sealed class LootItemSchema
 }
 
 /// <summary>A currency, with the least and the most of it that drop.</summary>
-public sealed class VariableCurrencyValueModel
+public class VariableCurrencyValueModel
 {
     public Id<CurrencyModel> CurrencyId { get; set; }
     public int MinValue { get; set; }

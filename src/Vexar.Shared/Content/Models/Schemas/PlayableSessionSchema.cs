@@ -1,7 +1,7 @@
 namespace Vexar.Core.Content;
 
 /// <summary>How often a playable may be used.</summary>
-public sealed class PlayableSessionSchema
+public class PlayableSessionSchema
 {
     public PlayableSessionSchema() { }
 

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Content;
 
 /// <summary>When, and to whom, the server hands out a quest.</summary>
-public sealed class QuestSchema
+public class QuestSchema
 {
     public QuestType QuestType { get; set; }
 

@@ -3,7 +3,7 @@ using System.ComponentModel;
 namespace Vexar.Core.Content;
 
 /// <summary>So many of one item in a store bundle.</summary>
-public sealed class StoreItemStack : IItemAndQuantity
+public class StoreItemStack : IItemAndQuantity
 {
     public StoreItemStack(Id<InventoryItem> inventoryItemId, int quantity) =>
         (InventoryItemId, Quantity) = (inventoryItemId, quantity);
