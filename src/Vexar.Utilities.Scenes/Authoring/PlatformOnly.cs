@@ -28,13 +28,13 @@ public abstract class PlatformOnly : Component
 }
 
 /// <summary>Keeps its object on Android only.</summary>
-public sealed class AndroidOnly : PlatformOnly
+public class AndroidOnly : PlatformOnly
 {
     public override bool DoesExistOnPlatform(Platform platform) => Known(platform) is Platform.Android;
 }
 
 /// <summary>Keeps its object on iOS only.</summary>
-public sealed class IosOnly : PlatformOnly
+public class IosOnly : PlatformOnly
 {
     public override bool DoesExistOnPlatform(Platform platform)
     {
@@ -45,13 +45,13 @@ public sealed class IosOnly : PlatformOnly
 }
 
 /// <summary>Keeps its object on the desktop only.</summary>
-public sealed class EditorOnly : PlatformOnly
+public class EditorOnly : PlatformOnly
 {
     public override bool DoesExistOnPlatform(Platform platform) => Known(platform) is Platform.Editor;
 }
 
 /// <summary>Keeps its object on phones only.</summary>
-public sealed class MobileDeviceOnly : PlatformOnly
+public class MobileDeviceOnly : PlatformOnly
 {
     public override bool DoesExistOnPlatform(Platform platform) => Known(platform) is Platform.Ios or Platform.Android;
 }

@@ -1,7 +1,7 @@
 namespace Vexar.Utilities;
 
 /// <summary>Grows its object at the start of a life that runs from 0 to 1, and shrinks it at the end.</summary>
-public sealed class ScaleValuePresenter : Component, IValuePresenter<float>
+public class ScaleValuePresenter : Component, IValuePresenter<float>
 {
     /// <summary>The share of the life that growing takes, and that shrinking takes.</summary>
     internal float _leadInTime = 0.5f;

@@ -2,7 +2,7 @@ namespace Vexar.Utilities;
 
 /// <summary>Marks a method that is meant for authoring and diagnosis rather than for the running game.</summary>
 [AttributeUsage(AttributeTargets.Method)]
-public sealed class CallFromInspectorAttribute(string? inspectorLabel, InspectorCallProtocol protocols) : Attribute
+public class CallFromInspectorAttribute(string? inspectorLabel, InspectorCallProtocol protocols) : Attribute
 {
     public CallFromInspectorAttribute()
         : this(null, InspectorCallProtocol.None) { }

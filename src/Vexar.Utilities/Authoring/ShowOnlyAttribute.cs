@@ -2,4 +2,4 @@ namespace Vexar.Utilities;
 
 /// <summary>Marks a field that is worth looking at but is not to be authored.</summary>
 [AttributeUsage(AttributeTargets.Field)]
-public sealed class ShowOnlyAttribute : Attribute;
+public class ShowOnlyAttribute : Attribute;

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Content;
 
 /// <summary>An effect and a sound that play at one stage of a cast.</summary>
-public sealed class HexCastFxEvent
+public class HexCastFxEvent
 {
     /// <summary>Who names the node that the event plays at.</summary>
     public enum PropPriority

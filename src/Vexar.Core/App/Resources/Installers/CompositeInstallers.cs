@@ -3,7 +3,7 @@ using System.Reflection;
 namespace Vexar.Core.App;
 
 /// <summary>Builds the combat music playlists, each of twelve sets of tracks.</summary>
-public sealed class AppCombatMusicPlaylistInstaller(AppAudioInstaller audioInstaller)
+public class AppCombatMusicPlaylistInstaller(AppAudioInstaller audioInstaller)
 {
     public AppAudioInstaller AudioInstaller { get; } = audioInstaller;
 
@@ -28,7 +28,7 @@ public sealed class AppCombatMusicPlaylistInstaller(AppAudioInstaller audioInsta
 }
 
 /// <summary>Builds the effects and sounds of one kind of hex cast, thirty entries that its manifest names.</summary>
-public sealed class AppHexCastFxInstaller(
+public class AppHexCastFxInstaller(
     AppAudioInstaller audioInstaller,
     MonoInstaller<ImpulseFx, ImpulseFx.AssetReference> fxiInstaller,
     MonoInstaller<SustainedFx, SustainedFx.AssetReference> fxsInstaller
@@ -68,7 +68,7 @@ public sealed class AppHexCastFxInstaller(
 }
 
 /// <summary>Builds the look and sound of one node of the Zedoz dial.</summary>
-public sealed class AppKabbalahNodeInstaller(
+public class AppKabbalahNodeInstaller(
     AppAudioInstaller audioInstaller,
     AppSpriteInstaller spriteInstaller,
     MonoInstaller<ImpulseFx, ImpulseFx.AssetReference> prefabInstaller

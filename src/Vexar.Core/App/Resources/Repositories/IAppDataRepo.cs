@@ -75,7 +75,7 @@ public interface IAppDataRepo : IAppResourceRepoModule
 }
 
 /// <summary>Holds what the manifest installer puts into <see cref="IAppDataRepo"/>; only it sets them.</summary>
-public sealed class AppDataRepo : IAppDataRepo
+public class AppDataRepo : IAppDataRepo
 {
     public InauguralContentManifest InauguralContentManifest { get; set; } = null!;
 

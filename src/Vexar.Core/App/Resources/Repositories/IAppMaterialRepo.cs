@@ -22,7 +22,7 @@ public partial interface IAppMaterialRepo : IAppResourceRepoModule
     AppMaterial OverlayGhostRevive { get; }
 }
 
-public sealed partial class AppMaterialRepo
+public partial class AppMaterialRepo
 {
     [ManifestInstall]
     public AppMaterial DefaultWallpaperMat { get; set; } = AppMaterial.Empty;
@@ -53,4 +53,4 @@ public sealed partial class AppMaterialRepo
 }
 
 /// <summary>Holds what the installers put into <see cref="IAppMaterialRepo"/>.</summary>
-public sealed partial class AppMaterialRepo : IAppMaterialRepo;
+public partial class AppMaterialRepo : IAppMaterialRepo;

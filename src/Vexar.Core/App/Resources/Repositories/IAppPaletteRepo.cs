@@ -98,7 +98,7 @@ public partial interface IAppPaletteRepo : IAppResourceRepoModule
     HexStyle StatGroupStagedRage { get; }
 }
 
-public sealed partial class AppPaletteRepo
+public partial class AppPaletteRepo
 {
     [ManifestInstall]
     public HexStyle ImpulseDamage { get; set; } = HexStyle.Default;
@@ -243,4 +243,4 @@ public sealed partial class AppPaletteRepo
 }
 
 /// <summary>Holds what the installers put into <see cref="IAppPaletteRepo"/>.</summary>
-public sealed partial class AppPaletteRepo : IAppPaletteRepo;
+public partial class AppPaletteRepo : IAppPaletteRepo;

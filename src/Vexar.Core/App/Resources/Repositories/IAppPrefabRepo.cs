@@ -444,7 +444,7 @@ public interface IAppPrefabRepo : IAppResourceRepoModule
 }
 
 /// <summary>Holds what the installers put into <see cref="IAppPrefabRepo"/>.</summary>
-public sealed class AppPrefabRepo : IAppPrefabRepo
+public class AppPrefabRepo : IAppPrefabRepo
 {
     // Scene components, each found on its template's root.
     [AutoInstall]

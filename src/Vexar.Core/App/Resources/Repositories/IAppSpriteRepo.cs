@@ -311,7 +311,7 @@ public interface IAppSpriteRepo : IAppResourceRepoModule
 }
 
 /// <summary>Holds what the installers put into <see cref="IAppSpriteRepo"/>.</summary>
-public sealed class AppSpriteRepo : IAppSpriteRepo
+public class AppSpriteRepo : IAppSpriteRepo
 {
     [AutoInstall]
     public AppSprite EmblemPayAttention { get; set; }

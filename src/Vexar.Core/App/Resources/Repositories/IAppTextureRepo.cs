@@ -12,7 +12,7 @@ public partial interface IAppTextureRepo : IAppResourceRepoModule
     AppTexture JackPortraitTalk { get; }
 }
 
-public sealed partial class AppTextureRepo
+public partial class AppTextureRepo
 {
     [ManifestInstall]
     public AppTexture BlackPixel { get; set; } = AppTexture.Empty;
@@ -28,4 +28,4 @@ public sealed partial class AppTextureRepo
 }
 
 /// <summary>Holds what the installers put into <see cref="IAppTextureRepo"/>.</summary>
-public sealed partial class AppTextureRepo : IAppTextureRepo;
+public partial class AppTextureRepo : IAppTextureRepo;

@@ -155,7 +155,7 @@ public interface IAppWidgetRepo : IAppResourceRepoModule
 }
 
 /// <summary>Holds what the installers put into <see cref="IAppWidgetRepo"/>.</summary>
-public sealed class AppWidgetRepo : IAppWidgetRepo
+public class AppWidgetRepo : IAppWidgetRepo
 {
     // The ascension tree.
     [AutoInstall(Folders.Widget)]

@@ -1,4 +1,4 @@
 namespace Vexar.Core.Content;
 
 /// <summary>An action needed the local character while nobody was logged in.</summary>
-public sealed class MissingCharacterVexarException() : VexarException("missing character");
+public class MissingCharacterVexarException() : VexarException("missing character");

@@ -3,7 +3,7 @@ using static System.FormattableString;
 namespace Vexar.Core.Content;
 
 /// <summary>A requirement with a working count, for display.</summary>
-public sealed class QuestRecord(QuestRequirement requirement)
+public class QuestRecord(QuestRequirement requirement)
 {
     public QuestRequirement Requirement { get; set; } = requirement;
     public int Progress { get; set; }

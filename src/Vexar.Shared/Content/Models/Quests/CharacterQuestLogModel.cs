@@ -1,7 +1,7 @@
 namespace Vexar.Core.Content;
 
 /// <summary>The quest log of the character document.</summary>
-public sealed class CharacterQuestLogModel
+public class CharacterQuestLogModel
 {
     [JsonProperty("_id", Required = Required.Always)]
     public OId<CharacterQuestLogModel> Id { get; set; }
@@ -17,7 +17,7 @@ public sealed class CharacterQuestLogModel
 }
 
 /// <summary>The running quests of one type.</summary>
-public sealed class QuestLogCollection
+public class QuestLogCollection
 {
     public QuestType Type { get; set; }
     public QuestInstance[] Quests { get; set; } = [];

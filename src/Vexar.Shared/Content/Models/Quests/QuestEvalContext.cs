@@ -1,7 +1,7 @@
 namespace Vexar.Core.Content;
 
 /// <summary>What the evaluation of a quest may consult.</summary>
-public sealed class QuestEvalContext(IContentRepo contentRepo, ILocRepo locRepo, ICharacterFacts localCharacter)
+public class QuestEvalContext(IContentRepo contentRepo, ILocRepo locRepo, ICharacterFacts localCharacter)
 {
     public IContentRepo ContentRepo { get; } = contentRepo;
     public ILocRepo LocRepo { get; } = locRepo;

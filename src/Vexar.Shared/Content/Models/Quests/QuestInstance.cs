@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Vexar.Core.Content;
 
 /// <summary>A quest that the character has started.</summary>
-public sealed class QuestInstance
+public class QuestInstance
 {
     public QuestInstance() { }
 

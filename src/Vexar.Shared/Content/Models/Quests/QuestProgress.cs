@@ -3,7 +3,7 @@ using static System.FormattableString;
 namespace Vexar.Core.Content;
 
 /// <summary>The count so far of one requirement of a running quest.</summary>
-public sealed class QuestProgress(int progressValue, int requirementIndex)
+public class QuestProgress(int progressValue, int requirementIndex)
 {
     public static QuestProgress Zero => new(0, 0);
 

@@ -3,7 +3,7 @@ using static System.FormattableString;
 namespace Vexar.Core.Content;
 
 /// <summary>A count that one record must reach for a quest.</summary>
-public sealed class QuestRequirement
+public class QuestRequirement
 {
     public Id<ContentKeyword> Verb { get; set; }
     public Id<ContentKeyword>[] Subjects { get; set; } = [];

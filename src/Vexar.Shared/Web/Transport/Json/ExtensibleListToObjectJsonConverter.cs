@@ -7,7 +7,7 @@ namespace Vexar.Core.Web;
 /// An object's public properties as the members of a JSON object, each under its declared name or its name in
 /// snake_case. A property that the object lacks keeps its value and is told.
 /// </summary>
-public sealed class ExtensibleListToObjectJsonConverter : JsonConverter
+public class ExtensibleListToObjectJsonConverter : JsonConverter
 {
     public override bool CanConvert(Type objectType) => true;
 
